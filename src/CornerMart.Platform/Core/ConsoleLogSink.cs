@@ -1,0 +1,8 @@
+namespace CornerMart.Platform;
+
+/// <summary>Writes log lines to standard error, so that standard output stays free for tool output.</summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    /// <inheritdoc />
+    public void Write(LogLevel level, string message) => Console.Error.WriteLine($"[{level}] {message}");
+}

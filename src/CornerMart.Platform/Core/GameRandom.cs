@@ -1,0 +1,29 @@
+namespace CornerMart.Platform;
+
+/// <summary>The game's random source. Integer ranges exclude the top, float ranges include both ends.</summary>
+public static class GameRandom
+{
+    // 2^24 steps keep every float of [0, 1] reachable at single precision, both ends included.
+    private const int FloatSteps = 1 << 24;
+
+    private static Random source = new();
+
+    /// <summary>A float in [0, 1], both ends possible.</summary>
+    public static float value => source.Next(FloatSteps + 1) / (float)FloatSteps;
+
+    /// <summary>Restarts the sequence from a seed.</summary>
+    public static void InitState(int seed) => source = new Random(seed);
+
+    /// <summary>An integer in [lo, hi); answers lo when the range is empty.</summary>
+    public static int Range(int lo, int hi) => hi <= lo ? lo : source.Next(lo, hi);
+
+    /// <summary>A float in [lo, hi], both ends possible.</summary>
+    public static float Range(float lo, float hi)
+    {
+        var v = value;
+        return v >= 1f ? hi : lo + ((hi - lo) * v);
+    }
+
+    /// <summary>Back to an unseeded source; only the test harness calls it.</summary>
+    internal static void Reset() => source = new Random();
+}

@@ -1,0 +1,34 @@
+namespace CornerMart.Platform;
+
+/// <summary>The engine's log: plain lines at three levels, sent to every attached sink.</summary>
+public static class Log
+{
+    private static readonly List<ILogSink> Sinks = [new ConsoleLogSink()];
+
+    /// <summary>Writes an information line.</summary>
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>Writes a warning line.</summary>
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    /// <summary>Writes an error line.</summary>
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Replaces every sink with the given ones.</summary>
+    public static void SetSinks(params ILogSink[] sinks)
+    {
+        Sinks.Clear();
+        Sinks.AddRange(sinks);
+    }
+
+    /// <summary>Adds a sink beside the present ones.</summary>
+    public static void AddSink(ILogSink sink) => Sinks.Add(sink);
+
+    private static void Write(LogLevel level, string message)
+    {
+        foreach (var sink in Sinks)
+        {
+            sink.Write(level, message);
+        }
+    }
+}

@@ -1,0 +1,106 @@
+namespace CornerMart.Platform;
+
+/// <summary>
+/// The frame loop. <see cref="Tick"/> runs one frame, always in this order (tests pin it):
+/// <list type="number">
+/// <item>input snapshot from the back end;</item>
+/// <item>time: unscaled delta (at most 0.1 s), scaled delta;</item>
+/// <item>fixed steps of <see cref="Time.fixedDeltaTime"/> game seconds: FixedUpdate, then physics and trigger callbacks;</item>
+/// <item>UI events, then touches the UI did not take go to 3D colliders;</item>
+/// <item>Start for behaviours not yet started, then Update in registration order;</item>
+/// <item>coroutines resume;</item>
+/// <item>tweens advance and their completion callbacks run;</item>
+/// <item>LateUpdate;</item>
+/// <item>deferred destroys, then a pending scene switch;</item>
+/// <item>the back end renders (a window) or nothing (headless): the caller's business after Tick returns.</item>
+/// </list>
+/// </summary>
+public static class Runtime
+{
+    private static readonly Action<Behaviour> UpdateStep = b => b.Update();
+    private static readonly Action<Behaviour> LateUpdateStep = b => b.LateUpdate();
+    private static readonly Action<Behaviour> FixedUpdateStep = b => b.FixedUpdate();
+    private static double fixedAccumulator;
+
+    /// <summary>Step 1: takes the input snapshot. Set by the input layer.</summary>
+    internal static Action? InputStage { get; set; }
+
+    /// <summary>Step 3, after each FixedUpdate round: the physics step and trigger callbacks. Set by the physics layer.</summary>
+    internal static Action? PhysicsStage { get; set; }
+
+    /// <summary>Step 4: UI events and touches on colliders. Set by the UI layer.</summary>
+    internal static Action? UiStage { get; set; }
+
+    /// <summary>Step 7: tweens. Set by the tween layer.</summary>
+    internal static Action? TweenStage { get; set; }
+
+    /// <summary>Runs one frame of the given real length in seconds.</summary>
+    public static void Tick(float realSeconds)
+    {
+        InputStage?.Invoke();
+        Time.BeginFrame(realSeconds);
+        World.JoinPending();
+        RunFixedSteps();
+        UiStage?.Invoke();
+        RunStarts();
+        ForEachRunning(UpdateStep);
+        CoroutineScheduler.ResumeAll();
+        TweenStage?.Invoke();
+        ForEachRunning(LateUpdateStep);
+        World.ProcessDestroys();
+        SceneManager.ProcessPending();
+    }
+
+    /// <summary>Back to a fresh runtime: no objects, scenes, routines, resources or time.</summary>
+    internal static void Reset()
+    {
+        World.Reset();
+        CoroutineScheduler.Reset();
+        SceneManager.Reset();
+        Resources.Reset();
+        Time.Reset();
+        GameRandom.Reset();
+        fixedAccumulator = 0;
+    }
+
+    private static void RunFixedSteps()
+    {
+        fixedAccumulator += Time.deltaTime;
+        var step = Time.fixedDeltaTime;
+        while (fixedAccumulator + 1e-9 >= step)
+        {
+            fixedAccumulator -= step;
+            Time.inFixedStep = true;
+            ForEachRunning(FixedUpdateStep);
+            PhysicsStage?.Invoke();
+            Time.inFixedStep = false;
+        }
+    }
+
+    private static void RunStarts()
+    {
+        var behaviours = World.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (!behaviour.started && behaviour.isActiveAndEnabled)
+            {
+                behaviour.started = true;
+                World.Guard(behaviour, behaviour.Start);
+            }
+        }
+    }
+
+    private static void ForEachRunning(Action<Behaviour> step)
+    {
+        var behaviours = World.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (behaviour.started && behaviour.isActiveAndEnabled)
+            {
+                World.Guard(behaviour, step);
+            }
+        }
+    }
+}
