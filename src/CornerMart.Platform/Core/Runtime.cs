@@ -60,6 +60,8 @@ public static class Runtime
         Resources.Reset();
         Time.Reset();
         GameRandom.Reset();
+        RenderSettings.Reset();
+        Screen.Reset();
         fixedAccumulator = 0;
     }
 

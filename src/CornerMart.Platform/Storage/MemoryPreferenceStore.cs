@@ -33,6 +33,9 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         values[key] = value;
     }
 
+    /// <summary>Stores a boxed int, float or string as read from a file.</summary>
+    internal void SetValue(string key, object value) => values[key] = value;
+
     /// <inheritdoc />
     public bool HasKey(string key) => values.ContainsKey(key);
 

@@ -6,7 +6,7 @@ namespace CornerMart.Tests;
 /// A headless runtime with a fixed clock: every test starts from a fresh world, a seeded random
 /// source, an in-memory profile and a log capture, and drives frames of 1/60 s.
 /// </summary>
-public sealed class GameHarness : IDisposable
+public sealed partial class GameHarness : IDisposable
 {
     /// <summary>The fixed length of one frame.</summary>
     public const float FrameSeconds = 1f / 60f;

@@ -1,0 +1,23 @@
+namespace CornerMart.Platform;
+
+/// <summary>How the renderer shades a material.</summary>
+public enum MaterialKind
+{
+    /// <summary>Flat-shaded under the sun and the ambient light.</summary>
+    Lit,
+
+    /// <summary>Its colour as it is, no lighting.</summary>
+    Unlit,
+
+    /// <summary>Lit and blended by alpha (glass).</summary>
+    Transparent,
+
+    /// <summary>A highlight drawn around the object's silhouette.</summary>
+    Outline,
+
+    /// <summary>A shimmering foil surface.</summary>
+    Foil,
+
+    /// <summary>The sky dome, blending a day and a night sky by "_TransitionFactor".</summary>
+    Sky,
+}
