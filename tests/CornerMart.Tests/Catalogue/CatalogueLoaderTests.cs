@@ -1,0 +1,90 @@
+using CornerMart.Platform;
+
+namespace CornerMart.Tests;
+
+/// <summary>Damaged and missing catalogue files: one clear error line, an absent asset, no exception.</summary>
+public sealed class CatalogueLoaderTests : IDisposable
+{
+    private const string Milk = """
+        {"shelfType":"Fridge","objectType":"Milk","productName":"牛奶","cost":2.25,"marketPrice":3.5,
+        "quantityABox":12,"priceAbox":27,"productImage":"Art/Icons/Milk","productPrefab":"InteractableObject/Milk"}
+        """;
+
+    private const string Pig = """
+        {"cardName":"小火猪","cardType":"小火猪","cardQualityType":"基本普通","cardAttributeType":"Fire",
+        "basePrice":0.05,"marketPrice":0.05,"cardImage":"Art/Cards/小火猪","factionPanelImage":"Art/Factions/Fire"}
+        """;
+
+    private readonly GameHarness harness = new();
+    private readonly string folder = Directory.CreateTempSubdirectory("cornermart-catalogue-").FullName;
+
+    public CatalogueLoaderTests()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "Data"));
+        CatalogueContent.Register(folder);
+    }
+
+    public static TheoryData<string, string, string> Damaged => new()
+    {
+        { CatalogueContent.ProductDataPath, "{ productDataList: [", "LineNumber" },
+        { CatalogueContent.ProductDataPath, Products(Milk.Replace("\"Milk\"", "\"Chocolate\"")), "objectType" },
+        { CatalogueContent.ProductDataPath, Products(Milk.Replace("\"Milk\"", "15")), "objectType" },
+        { CatalogueContent.ProductDataPath, Products(Milk.Replace("2.25", "\"2,25\"")), "cost" },
+        { CatalogueContent.ProductDataPath, Products(Milk.Replace("\"priceAbox\":27,", "")), "priceAbox" },
+        { CatalogueContent.ProductDataPath, Products(Milk.Replace("\"productName\"", "\"name\"")), "name" },
+        { CatalogueContent.ProductDataPath, Products(Milk.Replace("\"牛奶\"", "null")), "productName" },
+        { CatalogueContent.ProductDataPath, Products(Milk + ",null"), "record 1 is null" },
+        { CatalogueContent.ProductDataPath, """{"productDataList":null}""", "productDataList" },
+        { CatalogueContent.ProductDataPath, "null", "the file holds null" },
+        { CatalogueContent.ShelfDataPath, """{"shelfDataList":[{"shelfType":"Shelf","shelfName":"货架","price":"cheap","shelfImage":""}]}""", "price" },
+        { CatalogueContent.CardDataPath, """{"cardDatas":[""" + Pig.Replace("\"cardType\":\"小火猪\"", "\"cardType\":\"小水猪\"") + "]}", "cardType" },
+    };
+
+    public void Dispose()
+    {
+        harness.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void Well_formed_records_load()
+    {
+        Write(CatalogueContent.ProductDataPath, Products(Milk));
+        Write(CatalogueContent.CardDataPath, """{"cardDatas":[""" + Pig + "]}");
+
+        Assert.Equal(27f, Resources.Load<ProductDataManager>(CatalogueContent.ProductDataPath)!.productDataList[0].priceAbox);
+        Assert.Equal(CardType.小火猪, Resources.Load<CardDataManager>(CatalogueContent.CardDataPath)!.cardDatas[0].cardType);
+        harness.AssertNoErrors();
+    }
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_file_logs_one_error_naming_it_and_the_problem(string path, string json, string problem)
+    {
+        Write(path, json);
+
+        Assert.Null(Resources.Load<object>(path));
+        var error = Assert.Single(harness.Errors);
+        Assert.Contains(Path.Combine(folder, path + ".json"), error);
+        Assert.Contains(problem, error);
+    }
+
+    [Fact]
+    public void Missing_files_log_once_each_and_stay_absent()
+    {
+        Assert.Null(Resources.Load<ProductDataManager>(CatalogueContent.ProductDataPath));
+        Assert.Null(Resources.Load<ShelfDataManager>(CatalogueContent.ShelfDataPath));
+        Assert.Null(Resources.Load<CardDataManager>(CatalogueContent.CardDataPath));
+        Assert.Null(Resources.Load<ProductDataManager>(CatalogueContent.ProductDataPath));
+
+        Assert.Collection(
+            harness.Errors,
+            e => Assert.Contains("ProductDataManager.json cannot be loaded: the file does not exist", e),
+            e => Assert.Contains("ShelfDataManager.json cannot be loaded: the file does not exist", e),
+            e => Assert.Contains("CardDataManager.json cannot be loaded: the file does not exist", e));
+    }
+
+    private static string Products(string records) => """{"productDataList":[""" + records + "]}";
+
+    private void Write(string path, string json) => File.WriteAllText(Path.Combine(folder, path + ".json"), json);
+}
