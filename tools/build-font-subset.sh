@@ -24,9 +24,10 @@ family="Noto Sans CJK SC"
 font_out="$out_dir/NotoSansSC-Subset.ttf"
 # Debian's fontTools belongs to Debian's Python, not to whatever python3 is first on PATH.
 py=/usr/bin/python3
+pyftsubset=/usr/bin/pyftsubset
 
 install_tools() {
-  if [[ -f "$ttc" && -x /usr/bin/pyftsubset ]]; then
+  if [[ -f "$ttc" && -x "$pyftsubset" ]]; then
     return
   fi
   echo "installing fonts-noto-cjk and fonttools from Debian"
@@ -156,7 +157,6 @@ post.formatType = 3.0
 post.extraNames = []
 post.mapping = {}
 
-font["head"].glyphDataFormat = 0
 font.sfntVersion = "\x00\x01\x00\x00"
 font.save(target, reorderTables=True)
 PY
@@ -173,7 +173,7 @@ if not match:
     sys.exit(f"no SIL-1.1 licence text in {copyright_path}")
 body = [line[1:] for line in match.group(1).splitlines()]
 body = ["" if line == "." else line for line in body]
-# The line upstream's licence file carries for Noto Sans CJK (Debian's copyright file only gives the OFL).
+# Upstream's licence line for Noto Sans CJK: Debian's copyright file has the OFL text but not this line.
 header = [
     "Copyright 2014-2021 Adobe (http://www.adobe.com/), with Reserved Font Name 'Source'.",
     "",
@@ -197,7 +197,8 @@ font_path, chars_path = sys.argv[1], sys.argv[2]
 font = TTFont(font_path)
 covered = sorted(font.getBestCmap())
 with open(chars_path, "w", encoding="utf-8") as out:
-    out.write("# Characters NotoSansSC-Subset.ttf covers (made by tools/build-font-subset.sh).\n")
+    out.write("# Characters NotoSansSC-Subset.ttf covers, in code point order from the space"
+              " (made by tools/build-font-subset.sh).\n")
     chars = "".join(chr(c) for c in covered)
     out.writelines(chars[i:i + 64] + "\n" for i in range(0, len(chars), 64))
 print(f"{font_path}: {font['maxp'].numGlyphs} glyphs, {len(covered)} characters, "
@@ -215,11 +216,10 @@ main() {
   number="$(face_number)"
   echo "subsetting $family (face $number of $ttc)"
   collect_unicodes "$number" "$work/unicodes.txt"
-  pyftsubset "$ttc" --font-number="$number" \
+  "$pyftsubset" "$ttc" --font-number="$number" \
     --unicodes-file="$work/unicodes.txt" \
     --output-file="$work/subset.otf" \
     --no-hinting --desubroutinize --notdef-outline \
-    --layout-features='' \
     --drop-tables+=GSUB,GPOS,GDEF,BASE,VORG,vhea,vmtx \
     --name-IDs='*' --name-languages=0x0409
   cff_to_ttf "$work/subset.otf" "$font_out"

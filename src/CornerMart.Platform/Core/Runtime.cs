@@ -51,6 +51,13 @@ public static class Runtime
         SceneManager.ProcessPending();
     }
 
+    /// <summary>Ends the run: every object is destroyed with its disable and destroy steps, as on quitting.</summary>
+    public static void Shutdown()
+    {
+        World.DestroyScene(World.ActiveScene);
+        World.DestroyScene(World.DontDestroyScene);
+    }
+
     /// <summary>Back to a fresh runtime: no objects, scenes, routines, resources or time.</summary>
     internal static void Reset()
     {

@@ -1,0 +1,38 @@
+namespace CornerMart.Desktop;
+
+/// <summary>What the player asked for on the command line.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>The profile folder; null for the platform's default.</summary>
+    public string? Profile { get; init; }
+
+    /// <summary>Whether the window fills the screen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Window width in pixels.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; init; } = 720;
+
+    /// <summary>The random seed; null for a fresh one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Whether the pilot plays.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to save a picture of the last frame.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>No window, silent audio, fixed 1/60 s steps as fast as the machine allows.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Run the fixed heavy scene and print frame-time statistics.</summary>
+    public bool Bench { get; init; }
+
+    /// <summary>Development keys on.</summary>
+    public bool Dev { get; init; }
+}
