@@ -15,6 +15,11 @@ public static class GameHost
     public static int Run(DesktopOptions options)
     {
         var folder = options.Profile ?? ProfileLocation.DefaultFolder();
+
+        // What opening the profile logs (a damaged file kept aside) must reach the log file too, but the file
+        // lives in the profile folder and may only be opened once the profile is ours.
+        var opening = new CaptureLogSink();
+        Log.SetSinks(new ConsoleLogSink(), opening);
         FilePreferenceStore store;
         try
         {
@@ -34,6 +39,11 @@ public static class GameHost
         using (store)
         using (var logFile = new FileLogSink(Path.Combine(store.Folder, "corner-mart.log")))
         {
+            foreach (var (level, message) in opening.Lines)
+            {
+                logFile.Write(level, message);
+            }
+
             Log.SetSinks(new ConsoleLogSink(), logFile);
             PlayerPrefs.Store = store;
             if (options.Seed is { } seed)

@@ -63,12 +63,14 @@ public static class Runtime
     {
         World.Reset();
         CoroutineScheduler.Reset();
+        TweenRunner.Reset();
         SceneManager.Reset();
         Resources.Reset();
         Time.Reset();
         GameRandom.Reset();
         RenderSettings.Reset();
         Screen.Reset();
+        AudioSystem.Reset();
         fixedAccumulator = 0;
     }
 
