@@ -144,7 +144,7 @@ public abstract partial class Tween
 
         // Destroying an object takes its children with it at the end of the frame.
         var gameObject = o as GameObject ?? (o as Component)?.gameObject;
-        for (var node = gameObject?.transform; node is not null; node = null)
+        for (var node = gameObject?.transform; node is not null; node = node.parent)
         {
             if (node.gameObject.destroyRequested)
             {

@@ -31,8 +31,7 @@ internal static class TweenRunner
 
     private static void Step()
     {
-        Running.AddRange(Joining);
-        Joining.Clear();
+
         var delta = Time.deltaTime;
         for (var i = 0; i < Running.Count; i++)
         {

@@ -1,0 +1,61 @@
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+/// <summary>The sample rate and the small conversions every sound maker shares.</summary>
+internal static class Synth
+{
+    /// <summary>Every clip of the game is made at this rate, mono.</summary>
+    public const int SampleRate = 22050;
+
+    // Short ramps at both ends so that no clip starts or stops with a click.
+    private const double EdgeSeconds = 0.004;
+
+    /// <summary>The number of samples in a span of seconds.</summary>
+    public static int Samples(double seconds) => (int)Math.Round(seconds * SampleRate);
+
+    /// <summary>The frequency of a MIDI note (69 is A 440 Hz).</summary>
+    public static double NoteHz(double note) => 440.0 * Math.Pow(2.0, (note - 69.0) / 12.0);
+
+    /// <summary>The per-sample factor of an exponential decay that falls to 1/e in the given seconds.</summary>
+    public static float DecayFactor(double seconds) => (float)Math.Exp(-1.0 / (seconds * SampleRate));
+
+    /// <summary>Scales the samples to the given peak, softens both ends and wraps them as a clip.</summary>
+    public static AudioClip ToClip(string name, float[] samples, float peak)
+    {
+        Normalize(samples, peak);
+        SoftenEdges(samples);
+        return new AudioClip(name, samples, SampleRate);
+    }
+
+    private static void Normalize(float[] samples, float peak)
+    {
+        var loudest = 0f;
+        foreach (var s in samples)
+        {
+            loudest = Math.Max(loudest, Math.Abs(s));
+        }
+
+        if (loudest <= 0f)
+        {
+            return;
+        }
+
+        var scale = peak / loudest;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] *= scale;
+        }
+    }
+
+    private static void SoftenEdges(float[] samples)
+    {
+        var ramp = Math.Min(Samples(EdgeSeconds), samples.Length / 2);
+        for (var i = 0; i < ramp; i++)
+        {
+            var gain = (float)i / ramp;
+            samples[i] *= gain;
+            samples[samples.Length - 1 - i] *= gain;
+        }
+    }
+}
