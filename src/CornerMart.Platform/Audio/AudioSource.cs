@@ -72,7 +72,7 @@ public sealed class AudioSource : Behaviour
         get => looping;
         set
         {
-            main.Settle(looping, Now);
+            main.Rebase(looping, Now);
             looping = value;
             VoiceBackend()?.SetLoop(voice, looping);
         }
@@ -113,7 +113,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>Seconds into the clip (within the current round when looping); 0 when the clip is not playing.</summary>
+    /// <summary>Seconds into the clip (within the current round when looping; held while paused); 0 once it has ended or was stopped.</summary>
     public float time => main.Position(looping, Now);
 
     // The clock every playhead runs on: real seconds, which keep going while game time is frozen.

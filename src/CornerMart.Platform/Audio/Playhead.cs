@@ -44,26 +44,33 @@ internal sealed class Playhead
         return clip is not null && !paused;
     }
 
-    /// <summary>Seconds into the clip; 0 when nothing sounds.</summary>
+    /// <summary>Seconds into the clip (within the current round when looping); 0 when nothing sounds.</summary>
     public float Position(bool loop, double now)
     {
         Settle(loop, now);
-        if (clip is null)
-        {
-            return 0f;
-        }
-
-        var position = Unwrapped(now);
-        return (float)(loop && clip.length > 0 ? position % clip.length : position);
+        return clip is null ? 0f : (float)Wrapped(loop, now);
     }
 
     /// <summary>Changes the speed from now on; the part already played stays as it was.</summary>
     public void ChangeRate(float speed, bool loop, double now)
     {
-        Settle(loop, now);
-        startPosition = Unwrapped(now);
-        startedAt = now;
+        Rebase(loop, now);
         rate = speed;
+    }
+
+    /// <summary>Counts on from where the clip stands now, within the current round when looping (so that ending a loop lets the round finish).</summary>
+    public void Rebase(bool loop, double now)
+    {
+        Settle(loop, now);
+        if (clip is null)
+        {
+            return;
+        }
+
+        var position = Wrapped(loop, now);
+        startPosition = position;
+        heldPosition = position;
+        startedAt = now;
     }
 
     /// <summary>Holds the clip where it stands.</summary>
@@ -102,4 +109,10 @@ internal sealed class Playhead
     }
 
     private double Unwrapped(double now) => paused ? heldPosition : startPosition + ((now - startedAt) * rate);
+
+    private double Wrapped(bool loop, double now)
+    {
+        var position = Unwrapped(now);
+        return loop && clip!.length > 0 ? position % clip.length : position;
+    }
 }

@@ -76,8 +76,16 @@ public sealed class Sequence : Tween
         clock = Math.Max(clock, shaped * duration);
         for (var i = 0; i < items.Count && unfinished; i++)
         {
+            var item = items[i];
+            if (item.unfinished && item.IsTargetGone())
+            {
+                // Gone during this very step (an earlier item's callback destroyed it): the rest is cancelled too.
+                Drop();
+                return;
+            }
+
             // Items not reached yet see a time before their start and wait.
-            items[i].AdvanceTo(clock - starts[i]);
+            item.AdvanceTo(clock - starts[i]);
         }
     }
 

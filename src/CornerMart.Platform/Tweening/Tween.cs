@@ -1,7 +1,8 @@
 namespace CornerMart.Platform;
 
 /// <summary>
-/// A running animation. It advances once a frame in game time (a time scale of 0 freezes it), reads its
+/// A running animation. It advances once a frame in game time (a time scale of 0 freezes it), from the
+/// next tween step after it was made (so one made by a tween callback first moves in the next frame), reads its
 /// start value when it begins (at its first step once its delay is over; inside a sequence, when the
 /// sequence reaches it), lands exactly on its end value and then runs its completion callbacks once.
 /// A tween dies with its target: once the target is destroyed or being destroyed it is dropped

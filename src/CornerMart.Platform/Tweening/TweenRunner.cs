@@ -31,7 +31,8 @@ internal static class TweenRunner
 
     private static void Step()
     {
-
+        Running.AddRange(Joining);
+        Joining.Clear();
         var delta = Time.deltaTime;
         for (var i = 0; i < Running.Count; i++)
         {

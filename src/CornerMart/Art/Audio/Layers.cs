@@ -10,26 +10,28 @@ internal static class Layers
     private const double Tail = 9.2;
 
     /// <summary>A sine gliding from one pitch towards another as it dies away: thumps, thuds, ticks and kicks.</summary>
-    public static void Thump(float[] into, double at, double fromHz, double toHz, double glide, double decay, float gain)
+    public static void Thump(float[] into, double at, double fromHz, double toHz, double glide, double decay, double gain)
     {
         var start = Synth.Samples(at);
         var count = Length(into, start, decay);
         var glideFactor = Synth.DecayFactor(glide);
         var decayFactor = Synth.DecayFactor(decay);
-        var bend = 1f;
+        var baseStep = toHz / Synth.SampleRate;
+        var bendStep = (fromHz - toHz) / Synth.SampleRate;
+        var bend = 1.0;
         var level = gain;
         var phase = 0.0;
         for (var i = 0; i < count; i++)
         {
-            into[start + i] += Wave.Sine(phase) * level;
-            phase += (toHz + ((fromHz - toHz) * bend)) / Synth.SampleRate;
+            into[start + i] += (float)(Wave.Sine(phase) * level);
+            phase += baseStep + (bendStep * bend);
             bend *= glideFactor;
             level *= decayFactor;
         }
     }
 
     /// <summary>Band-limited noise that swells in and dies away: scuffs, rustles, hats, brushes.</summary>
-    public static void Hiss(float[] into, double at, NoiseSource noise, double lowCut, double highCut, double attack, double decay, float gain)
+    public static void Hiss(float[] into, double at, NoiseSource noise, double lowCut, double highCut, double attack, double decay, double gain)
     {
         var start = Synth.Samples(at);
         var attackSamples = Math.Max(1, Synth.Samples(attack));
@@ -40,8 +42,8 @@ internal static class Layers
         var level = gain;
         for (var i = 0; i < count; i++)
         {
-            var swell = i < attackSamples ? (float)i / attackSamples : 1f;
-            into[start + i] += lowPass.Low(highPass.High(noise.Next())) * level * swell;
+            var swell = i < attackSamples ? (double)i / attackSamples : 1.0;
+            into[start + i] += (float)(lowPass.Low(highPass.High(noise.Next())) * level * swell);
             if (i >= attackSamples)
             {
                 level *= decayFactor;
@@ -50,29 +52,15 @@ internal static class Layers
     }
 
     /// <summary>Partials of a struck bell or bar over a base frequency; partials above the rate's limit are left out.</summary>
-    public static void Ring(float[] into, double at, double hz, ReadOnlySpan<Partial> partials, float gain)
+    public static void Ring(float[] into, double at, double hz, ReadOnlySpan<Partial> partials, double gain)
     {
         foreach (var partial in partials)
         {
             var frequency = hz * partial.Ratio;
             if (frequency < Synth.SampleRate / 2.0)
             {
-                Sine(into, at, frequency, partial.Decay, gain * partial.Level);
+                Thump(into, at, frequency, frequency, glide: 1, partial.Decay, gain * partial.Level);
             }
-        }
-    }
-
-    private static void Sine(float[] into, double at, double hz, double decay, float gain)
-    {
-        var start = Synth.Samples(at);
-        var count = Length(into, start, decay);
-        var factor = Synth.DecayFactor(decay);
-        var step = hz / Synth.SampleRate;
-        var level = gain;
-        for (var i = 0; i < count; i++)
-        {
-            into[start + i] += Wave.Sine(i * step) * level;
-            level *= factor;
         }
     }
 

@@ -6,11 +6,11 @@ internal sealed class NoiseSource(uint seed)
     private uint state = seed == 0 ? 0x9E3779B9u : seed;
 
     /// <summary>The next value in [-1, 1].</summary>
-    public float Next()
+    public double Next()
     {
         state ^= state << 13;
         state ^= state >> 17;
         state ^= state << 5;
-        return (float)((state / (double)uint.MaxValue * 2.0) - 1.0);
+        return (state / (double)uint.MaxValue * 2.0) - 1.0;
     }
 }

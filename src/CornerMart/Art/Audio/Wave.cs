@@ -1,27 +1,32 @@
 namespace CornerMart;
 
-/// <summary>A sine looked up in a table: the synthesiser calls it millions of times at start-up.</summary>
+/// <summary>
+/// A sine looked up in a table: the synthesiser calls it millions of times at start-up. The synthesiser works in double
+/// throughout; mixing float and double in its loops made them several times slower.
+/// </summary>
 internal static class Wave
 {
     private const int Size = 4096;
-    private static readonly float[] Table = BuildTable();
+    private static readonly double[] Table = BuildTable();
 
     /// <summary>The sine of a phase given in cycles (1 is a full turn).</summary>
-    public static float Sine(double phase)
+    public static double Sine(double phase)
     {
-        var position = (phase - Math.Floor(phase)) * Size;
-        var index = (int)position;
-        var fraction = (float)(position - index);
+        // Whole turns fall away in the mask; going through long keeps the conversion cheap.
+        var position = phase * Size;
+        var whole = Math.Floor(position);
+        var index = (int)((long)whole & (Size - 1));
+        var fraction = position - whole;
         return Table[index] + ((Table[index + 1] - Table[index]) * fraction);
     }
 
-    private static float[] BuildTable()
+    private static double[] BuildTable()
     {
         // One extra entry so that interpolation at the last step needs no wrap.
-        var table = new float[Size + 1];
+        var table = new double[Size + 1];
         for (var i = 0; i <= Size; i++)
         {
-            table[i] = (float)Math.Sin(2.0 * Math.PI * i / Size);
+            table[i] = Math.Sin(2.0 * Math.PI * i / Size);
         }
 
         return table;

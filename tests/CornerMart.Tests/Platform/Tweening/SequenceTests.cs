@@ -70,6 +70,26 @@ public class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void A_callback_that_destroys_a_later_target_cancels_the_rest_even_within_one_step()
+    {
+        var a = new GameObject("a").transform;
+        var b = new GameObject("b").transform;
+        var done = false;
+        var sequence = new Sequence()
+            .Append(a.TweenMoveX(1f, 0.5f))
+            .AppendCallback(() => EngineObject.Destroy(b.gameObject))
+            .Append(b.TweenMoveX(1f, 0.5f))
+            .OnComplete(() => done = true);
+
+        sequence.Kill(complete: true);
+
+        Assert.Equal(1f, a.position.X);
+        Assert.Equal(0f, b.position.X);
+        Assert.False(done);
+        Assert.False(sequence.isComplete);
+    }
+
+    [Fact]
     public void Killing_a_sequence_with_completion_runs_the_rest_of_it_in_order_at_once()
     {
         var a = new GameObject("a").transform;

@@ -92,6 +92,7 @@ public class TransformTweenTests : IDisposable
 
     [Theory]
     [InlineData(1, 0f, 0.5f, false)]
+    [InlineData(10, 0f, 2f, false)]
     [InlineData(10, 1f, 2f, true)]
     public void A_punch_swells_by_the_punch_swings_around_the_start_and_ends_exactly_on_it(int vibrato, float elasticity, float seconds, bool dipsBelow)
     {
@@ -103,13 +104,14 @@ public class TransformTweenTests : IDisposable
         t.TweenPunchScale(punch, seconds, vibrato, elasticity).SetEase(Ease.Linear).OnComplete(() => done = true);
 
         var xs = new List<float>();
-        while (!done)
+        for (var frame = 0; frame < seconds * 60; frame++)
         {
+            Assert.False(done);
             game.Frames(1);
             xs.Add(t.localScale.X);
         }
 
-        Assert.Equal((int)(seconds * 60), xs.Count);
+        Assert.True(done);
         Assert.Equal(start, t.localScale);
         Assert.InRange(xs.Max(), start.X + (punch.X * 0.95f), start.X + punch.X);
         if (dipsBelow)
