@@ -1,0 +1,67 @@
+using System.Numerics;
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+// The chest freezer: a white tub under sliding glass, stepped inside so both layers show from above.
+public static partial class FixtureModels
+{
+    private const float ChestInner = 8 * SlotPitch;
+    private const float ChestWall = 0.06f;
+    private const float ChestDepth = 0.9f;
+    private const float ChestPlinth = 0.1f;
+    private const float ChestRim = 0.85f;
+    private const float ChestLid = 0.88f;
+    private const float FrontStep = 0.45f;
+    private const float BackStep = 0.58f;
+
+    /// <summary>The freezer 冰箱: a chest with a glass lid, its front and raised back step each a layer of 8 slots.</summary>
+    public static FixtureModel Freezer()
+    {
+        var outer = ChestInner + (2f * ChestWall);
+        var half = ChestDepth / 2f;
+        var inside = half - ChestWall;
+        var wallHeight = ChestRim - ChestPlinth;
+        var wallMiddle = (ChestRim + ChestPlinth) / 2f;
+        var b = new MeshBuilder();
+        b.Box(new Vector3(outer - 0.04f, ChestPlinth, ChestDepth - 0.04f), Palette.Charcoal, Placement.At(0f, ChestPlinth / 2f, 0f));
+        var frontBack = new Vector3(outer, wallHeight, ChestWall);
+        b.Box(frontBack, BoxFaceColors.All(Palette.Paper) with { Back = Palette.IceBlue }, Placement.At(0f, wallMiddle, half - (ChestWall / 2f)));
+        b.Box(frontBack, BoxFaceColors.All(Palette.Paper) with { Front = Palette.IceBlue }, Placement.At(0f, wallMiddle, -half + (ChestWall / 2f)));
+        var sideWall = new Vector3(ChestWall, wallHeight, 2f * inside);
+        b.Box(sideWall, BoxFaceColors.All(Palette.Paper) with { Left = Palette.IceBlue }, Placement.At((outer - ChestWall) / 2f, wallMiddle, 0f));
+        b.Box(sideWall, BoxFaceColors.All(Palette.Paper) with { Right = Palette.IceBlue }, Placement.At(-(outer - ChestWall) / 2f, wallMiddle, 0f));
+        b.Quad(new Vector2(outer - 0.1f, 0.1f), Palette.Blue, Placement.At(0f, 0.3f, half + Lift));
+        b.Box(new Vector3(ChestInner, FrontStep - ChestPlinth, inside), Palette.IceBlue, Placement.At(0f, (FrontStep + ChestPlinth) / 2f, inside / 2f));
+        b.Box(new Vector3(ChestInner, BackStep - ChestPlinth, inside), Palette.IceBlue, Placement.At(0f, (BackStep + ChestPlinth) / 2f, -inside / 2f));
+        Rim(b, outer);
+
+        var glass = new MeshBuilder();
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var y = ChestLid - 0.005f + (side * 0.0025f);
+            glass.Quad(new Vector2((outer / 2f) + 0.02f, ChestDepth - 0.08f), Palette.Glass, Placement.At(side * outer / 4f, y, 0f).Rotated(-90f, 0f, 0f));
+            b.Box(new Vector3(0.03f, 0.012f, 0.2f), Palette.Steel, Placement.At(side * 0.06f, y + 0.006f, 0f));
+        }
+
+        FixtureLayerModel[] layers =
+        [
+            Layer(ChestInner, (FrontStep - 0.03f, ChestRim), (0f, inside), SlotRow([0f], SlotPitch, 8, FrontStep, inside / 2f), new Vector3(0f, 0.72f, half)),
+            Layer(ChestInner, (BackStep - 0.03f, ChestRim), (-inside, 0f), SlotRow([0f], SlotPitch, 8, BackStep, -inside / 2f), new Vector3(0f, (FrontStep + BackStep) / 2f, 0f)),
+        ];
+        return new FixtureModel(b.Build("Freezer"), glass.Build("Freezer glass"), layers);
+    }
+
+    // The steel frame round the top of the tub that the lids slide in.
+    private static void Rim(MeshBuilder b, float outer)
+    {
+        var height = ChestLid - ChestRim;
+        var y = ChestRim + (height / 2f);
+        var frontBack = new Vector3(outer, height, 0.05f);
+        b.Box(frontBack, Palette.Steel, Placement.At(0f, y, (ChestDepth / 2f) - 0.025f));
+        b.Box(frontBack, Palette.Steel, Placement.At(0f, y, -(ChestDepth / 2f) + 0.025f));
+        var side = new Vector3(0.05f, height, ChestDepth - 0.1f);
+        b.Box(side, Palette.Steel, Placement.At((outer / 2f) - 0.025f, y, 0f));
+        b.Box(side, Palette.Steel, Placement.At(-(outer / 2f) + 0.025f, y, 0f));
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+/// <summary>
+/// The shelf fixtures with their layers, slots and price-tag points. Each stands on its origin with its open side
+/// facing +Z; layers count from the bottom up and slots fill from the shopper's left.
+/// </summary>
+public static partial class FixtureModels
+{
+    /// <summary>Width of one slot on the shelves, fridges and freezer.</summary>
+    public const float SlotPitch = 0.2f;
+
+    /// <summary>Width of one slot in the card cabinet, where packs and cards are narrow.</summary>
+    public const float CardSlotPitch = 0.14f;
+
+    private const float Lift = 0.001f;
+    private const float BayWidth = 6 * SlotPitch;
+
+    /// <summary>The single shelf 货架: 4 layers of 6 slots.</summary>
+    public static FixtureModel Shelf() => ShelfUnit(1, "Shelf");
+
+    /// <summary>The double shelf 大货架: two bays side by side, 4 layers of 12 slots.</summary>
+    public static FixtureModel ShelfDouble() => ShelfUnit(2, "ShelfDouble");
+
+    /// <summary>The fridge 冰柜: one glass door, 4 layers of 6 slots.</summary>
+    public static FixtureModel Fridge() => FridgeUnit(1, "Fridge");
+
+    /// <summary>The double fridge 大冰柜: two glass doors, 4 layers of 12 slots.</summary>
+    public static FixtureModel FridgeDouble() => FridgeUnit(2, "FridgeDouble");
+
+    /// <summary>The model of a buyable fixture kind.</summary>
+    public static FixtureModel For(ShelfType type) => type switch
+    {
+        ShelfType.Shelf => Shelf(),
+        ShelfType.ShelfDouble => ShelfDouble(),
+        ShelfType.Fridge => Fridge(),
+        ShelfType.FridgeDouble => FridgeDouble(),
+        ShelfType.Freezer => Freezer(),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Not a fixture kind."),
+    };
+
+    /// <summary>The small plate that shows a layer's price: a red stripe at the shopper's left and the text point just right of centre.</summary>
+    public static PriceTagModel PriceTag()
+    {
+        var size = new Vector3(0.14f, 0.04f, 0.004f);
+        var b = new MeshBuilder();
+        b.Box(size, Palette.Paper, Placement.At(0f, 0f, size.Z / 2f));
+        b.Quad(new Vector2(0.018f, size.Y), Palette.StoreRed, Placement.At(0.061f, 0f, size.Z + Lift));
+        return new PriceTagModel(b.Build("PriceTag"), new Vector3(-0.009f, 0f, size.Z + (2f * Lift)));
+    }
+
+    // Middles of bays of the given width laid side by side with a post between neighbours, centred on x = 0.
+    private static float[] BayCentres(int bays, float bayWidth, float post)
+    {
+        var inner = (bays * bayWidth) + ((bays - 1) * post);
+        return Enumerable.Range(0, bays).Select(i => (-inner / 2f) + (bayWidth / 2f) + (i * (bayWidth + post))).ToArray();
+    }
+
+    // Slots across the bays, evenly spread over each bay, from the shopper's left (+X) to the right.
+    private static Vector3[] SlotRow(IReadOnlyList<float> bayCentres, float pitch, int perBay, float y, float z) =>
+        bayCentres
+            .OrderDescending()
+            .SelectMany(centre => Enumerable.Range(0, perBay).Select(i => new Vector3(centre + ((((perBay - 1) / 2f) - i) * pitch), y, z)))
+            .ToArray();
+
+    // A layer whose collider box spans the given width about x = 0, heights and depths.
+    private static FixtureLayerModel Layer(float width, (float Bottom, float Top) height, (float Back, float Front) depth, Vector3[] slots, Vector3 tag) =>
+        new(
+            new Vector3(0f, (height.Bottom + height.Top) / 2f, (depth.Back + depth.Front) / 2f),
+            new Vector3(width, height.Top - height.Bottom, depth.Front - depth.Back),
+            slots,
+            tag);
+}

@@ -1,0 +1,233 @@
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+/// <summary>
+/// The single owner of the player's progress. Every profile value is written through to the preference
+/// store and flushed the moment it changes, so a crash loses nothing already set.
+/// </summary>
+public sealed class PlayerPrefsManager : Behaviour
+{
+    /// <summary>The registered manager.</summary>
+    public static PlayerPrefsManager instance = null!;
+
+    private GameUIManager? gameUIManager;
+    private GuideMask? guideMask;
+    private LevelManager? levelManager;
+
+    private Dictionary<string, Shelf> _shelfInfo = new(StringComparer.Ordinal);
+    private float _money;
+    private bool _guided;
+    private int _level;
+    private float _experience;
+    private int _expansionCount;
+    private int _purchasedShelfNum;
+    private int _purchasedShelfDoubleNum;
+    private int _purchasedFridgeNum;
+    private int _purchasedFridgeDoubleNum;
+    private int _purchasedFreezerNum;
+    private bool _haveCashier;
+
+    /// <summary>Every shelf fixture of the scene that has become active, by its display name.</summary>
+    public Dictionary<string, Shelf> shelfInfo
+    {
+        get => _shelfInfo;
+        set => _shelfInfo = value;
+    }
+
+    /// <summary>The player's cash; setting it stores "Money" and refreshes both money texts.</summary>
+    public float money
+    {
+        get => _money;
+        set
+        {
+            _money = value;
+            PlayerPrefs.SetFloat("Money", value);
+            PlayerPrefs.Save();
+            ShowMoney();
+        }
+    }
+
+    /// <summary>Whether the tutorial has been completed; setting it shows or hides the top-left HUD group.</summary>
+    public bool guided
+    {
+        get => _guided;
+        set
+        {
+            _guided = value;
+            gameUIManager?.LeftUpUI.SetActive(value);
+            PlayerPrefs.SetInt("Guided", value ? 1 : 0);
+            PlayerPrefs.Save();
+        }
+    }
+
+    /// <summary>The store level.</summary>
+    public int level
+    {
+        get => _level;
+        set => _level = StoreInt("Level", value);
+    }
+
+    /// <summary>Experience gathered towards the next level; setting it checks for a level-up and refreshes the display.</summary>
+    public float experience
+    {
+        get => _experience;
+        set
+        {
+            _experience = value;
+            PlayerPrefs.SetFloat("Experience", value);
+            PlayerPrefs.Save();
+            levelManager?.CheckLevelUp();
+            levelManager?.UpdateUI();
+        }
+    }
+
+    /// <summary>How many store expansions have been bought.</summary>
+    public int expansionCount
+    {
+        get => _expansionCount;
+        set => _expansionCount = StoreInt("ExpansionCount", value);
+    }
+
+    /// <summary>How many single shelves the store owns (the first from the start).</summary>
+    public int purchasedShelfNum
+    {
+        get => _purchasedShelfNum;
+        set => _purchasedShelfNum = StoreInt("PurchasedShelfNum", value);
+    }
+
+    /// <summary>How many double shelves the store owns.</summary>
+    public int purchasedShelfDoubleNum
+    {
+        get => _purchasedShelfDoubleNum;
+        set => _purchasedShelfDoubleNum = StoreInt("PurchasedShelfDoubleNum", value);
+    }
+
+    /// <summary>How many fridges the store owns.</summary>
+    public int purchasedFridgeNum
+    {
+        get => _purchasedFridgeNum;
+        set => _purchasedFridgeNum = StoreInt("PurchasedFridgeNum", value);
+    }
+
+    /// <summary>How many double fridges the store owns.</summary>
+    public int purchasedFridgeDoubleNum
+    {
+        get => _purchasedFridgeDoubleNum;
+        set => _purchasedFridgeDoubleNum = StoreInt("PurchasedFridgeDoubleNum", value);
+    }
+
+    /// <summary>How many freezers the store owns.</summary>
+    public int purchasedFreezerNum
+    {
+        get => _purchasedFreezerNum;
+        set => _purchasedFreezerNum = StoreInt("PurchasedFreezerNum", value);
+    }
+
+    /// <summary>Whether a hired cashier works; setting it shows or hides the cashier figure and the hiring offer.</summary>
+    public bool haveCashier
+    {
+        get => _haveCashier;
+        set
+        {
+            _haveCashier = value;
+            PlayerPrefs.SetInt("HaveCashier", value ? 1 : 0);
+            PlayerPrefs.Save();
+            ShowCashier(value);
+        }
+    }
+
+    /// <summary>Loads the profile; while the tutorial has never been completed every stored key is wiped first.</summary>
+    public void Init()
+    {
+        if (!PlayerPrefs.HasKey("Guided"))
+        {
+            PlayerPrefs.SetInt("Guided", 0);
+        }
+
+        guided = PlayerPrefs.GetInt("Guided") != 0;
+        if (guided)
+        {
+            guideMask?.gameObject.SetActive(false);
+        }
+        else
+        {
+            PlayerPrefs.DeleteAll();
+            guideMask?.StartGuide();
+        }
+
+        if (!PlayerPrefs.HasKey("Money"))
+        {
+            PlayerPrefs.SetFloat("Money", 100f);
+        }
+
+        money = PlayerPrefs.GetFloat("Money", 100f);
+        level = PlayerPrefs.GetInt("Level", 1);
+        experience = PlayerPrefs.GetFloat("Experience", 0f);
+        expansionCount = PlayerPrefs.GetInt("ExpansionCount", 0);
+        _purchasedShelfNum = PlayerPrefs.GetInt("PurchasedShelfNum", 1);
+        _purchasedShelfDoubleNum = PlayerPrefs.GetInt("PurchasedShelfDoubleNum", 0);
+        _purchasedFridgeNum = PlayerPrefs.GetInt("PurchasedFridgeNum", 0);
+        _purchasedFridgeDoubleNum = PlayerPrefs.GetInt("PurchasedFridgeDoubleNum", 0);
+        _purchasedFreezerNum = PlayerPrefs.GetInt("PurchasedFreezerNum", 0);
+        _haveCashier = PlayerPrefs.GetInt("HaveCashier", 0) != 0;
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>Adds experience through its setter; a debugging control uses it.</summary>
+    public void AddEXPTest(float exp) => experience += exp;
+
+    protected override void Awake() => Singleton.Claim(ref instance, this);
+
+    protected override void Start()
+    {
+        gameUIManager = FindObjectOfType<GameUIManager>();
+        guideMask = FindObjectOfType<GuideMask>(includeInactive: true);
+        levelManager = FindObjectOfType<LevelManager>();
+        Init();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!ReferenceEquals(instance, this))
+        {
+            return;
+        }
+
+        haveCashier = false;
+    }
+
+    private static int StoreInt(string key, int value)
+    {
+        PlayerPrefs.SetInt(key, value);
+        PlayerPrefs.Save();
+        return value;
+    }
+
+    private void ShowMoney()
+    {
+        if (gameUIManager is null)
+        {
+            return;
+        }
+
+        var amount = NumberFormat.F2(_money);
+        gameUIManager.gameMoney.text = "拥有金币：" + amount;
+        gameUIManager.pcMoney.text = "金币：" + amount;
+    }
+
+    private void ShowCashier(bool working)
+    {
+        var cashier = GameManager.instance is { } manager && IsAlive(manager) ? manager.aICashier : null;
+        if (working)
+        {
+            cashier?.SetActive(true);
+            gameUIManager?.cashierPanel?.SetActive(false);
+        }
+        else if (IsAlive(cashier))
+        {
+            cashier!.SetActive(false);
+            gameUIManager?.cashierPanel?.SetActive(true);
+        }
+    }
+}

@@ -1,0 +1,152 @@
+using System.Globalization;
+using System.Numerics;
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+/// <summary>
+/// The day clock: minutes since midnight, the sun's angle, dawn and dusk light, the time text, store hours
+/// and sleeping through to 08:00. Not saved: every visit of the store starts at 08:00.
+/// </summary>
+public sealed class TimeManager : Behaviour
+{
+    /// <summary>Minutes in a day.</summary>
+    public const float minutesInADay = 1440f;
+
+    private const float OpeningTime = 480f;
+    private const float ClosingTime = 1380f;
+    private static readonly Color FixedDayColor = new(1f, 0.91f, 0.69f, 1f);
+
+    /// <summary>The sun.</summary>
+    public Light globalLight = null!;
+
+    /// <summary>The sky material, taken from the scene's sky on start; null when the scene has none.</summary>
+    public Material? skyBox;
+
+    /// <summary>The HUD register, looked up on start.</summary>
+    public GameUIManager? gameUIManager;
+
+    /// <summary>Game minutes per real second.</summary>
+    public float timeScale = 2f;
+
+    /// <summary>Minutes since midnight, 0 ≤ t &lt; 1440.</summary>
+    public float currentTime = OpeningTime;
+
+    /// <summary>Light colour by day.</summary>
+    public Color dayColor = FixedDayColor;
+
+    /// <summary>Light colour by night.</summary>
+    public Color nightColor = new(0f, 0f, 0f, 1f);
+
+    /// <summary>The clock is stopped; written only through the game manager's pause switch.</summary>
+    public bool isPause;
+
+    /// <summary>Whether the store is open: 08:00 to 23:00, both ends included.</summary>
+    public bool IsStoreOpen() => currentTime is >= OpeningTime and <= ClosingTime;
+
+    /// <summary>Whether the clock is paused.</summary>
+    public bool GameIsPaused() => isPause;
+
+    /// <summary>Shows the sleep button up to 08:00 while no checkout is under way, hides it otherwise.</summary>
+    public void CanSleep()
+    {
+        var checkoutActive = IsAlive(GameManager.instance) && GameManager.instance.isCheckoutActive;
+        gameUIManager?.sleepButton.SetActive(currentTime <= OpeningTime && !checkoutActive);
+    }
+
+    /// <summary>Turns the sun with the clock and blends light and sky at dawn and dusk.</summary>
+    public void UpdateLighting()
+    {
+        var angle = float.Lerp(170f, 0f, Math.Clamp(currentTime / minutesInADay, 0f, 1f));
+        globalLight.transform.eulerAngles = new Vector3(angle, 0f, 0f);
+        if (currentTime is >= 1080f and < 1140f)
+        {
+            var f = (currentTime - 1080f) / 60f;
+            globalLight.color = Color.Lerp(dayColor, nightColor, f);
+            skyBox?.SetFloat("_TransitionFactor", f);
+        }
+        else if (currentTime is >= 360f and < 420f)
+        {
+            var f = (currentTime - 360f) / 60f;
+            globalLight.color = Color.Lerp(nightColor, dayColor, f);
+            skyBox?.SetFloat("_TransitionFactor", 1f - f);
+        }
+    }
+
+    /// <summary>Shows the clock as "当前时间：HH:MM".</summary>
+    public void UpdateTimeText()
+    {
+        if (gameUIManager is null)
+        {
+            return;
+        }
+
+        var hours = (int)MathF.Floor(currentTime / 60f);
+        var minutes = (int)MathF.Floor(currentTime % 60f);
+        gameUIManager.timeText.text = string.Format(CultureInfo.InvariantCulture, "当前时间：{0:00}:{1:00}", hours, minutes);
+    }
+
+    /// <summary>Fades to black, jumps to 08:00 with day light and sky, and fades back.</summary>
+    public void Sleep()
+    {
+        if (gameUIManager is null)
+        {
+            return;
+        }
+
+        var panel = gameUIManager.sleepPanel;
+        var image = panel.GetComponent<Image>()!;
+        var button = gameUIManager.sleepButton.GetComponent<Button>()!;
+        panel.SetActive(true);
+        button.interactable = false;
+        image.TweenAlpha(1f, 1f).OnComplete(() =>
+        {
+            WakeUp();
+            image.TweenAlpha(0f, 1f).OnComplete(() =>
+            {
+                button.interactable = true;
+                panel.SetActive(false);
+            });
+        });
+    }
+
+    protected override void Start()
+    {
+        gameUIManager = FindObjectOfType<GameUIManager>();
+        skyBox = RenderSettings.skybox;
+        if (skyBox is not null)
+        {
+            skyBox.SetFloat("_TransitionFactor", 0f);
+            DynamicGI.UpdateEnvironment();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (isPause)
+        {
+            return;
+        }
+
+        currentTime += Time.deltaTime * timeScale;
+        if (currentTime >= minutesInADay)
+        {
+            // What passed beyond midnight is dropped, not carried into the new day.
+            currentTime = 0f;
+        }
+
+        UpdateLighting();
+        UpdateTimeText();
+        CanSleep();
+    }
+
+    private void WakeUp()
+    {
+        currentTime = OpeningTime;
+        UpdateTimeText();
+        skyBox?.SetFloat("_TransitionFactor", 0f);
+        globalLight.color = FixedDayColor;
+        globalLight.transform.eulerAngles = new Vector3(170f, 0f, 0f);
+        DynamicGI.UpdateEnvironment();
+    }
+}

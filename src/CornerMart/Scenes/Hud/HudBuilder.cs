@@ -1,0 +1,110 @@
+using System.Numerics;
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+/// <summary>Builds the store's HUD canvases and fills the HUD register with them.</summary>
+public static class HudBuilder
+{
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Color Cream = new(1f, 0.96f, 0.88f, 0.94f);
+
+    /// <summary>Builds every HUD layer under a root and answers the wired register with the level display.</summary>
+    public static HudParts Build(Transform root)
+    {
+        var ui = new GameObject("GameUIManager").AddComponent<GameUIManager>();
+        ui.transform.SetParent(root, false);
+        new GameObject("EventSystem").AddComponent<EventSystem>().transform.SetParent(root, false);
+
+        ui.virtualJoystickCanvas = JoystickLayer(root).gameObject;
+        var game = UiFactory.Canvas("GameCanvas", 10, root);
+        ui.gameCanvas = game.gameObject;
+        Crosshair(game.transform);
+        var (levelText, experienceSlider) = TopLeftGroup(game.transform, ui);
+        SelectionControls(game.transform, ui);
+        TopRightControls(game.transform, ui);
+        HudPanels.Build(root, ui);
+        return new HudParts(ui, levelText, experienceSlider, HudPanels.Popups(root));
+    }
+
+    private static Canvas JoystickLayer(Transform root)
+    {
+        var canvas = UiFactory.Canvas("VirtualJoystickCanvas", 5, root);
+        var stickBase = UiFactory.Rect("JoystickBase", canvas.transform, Vector2.Zero, new Vector2(110f, 110f), new Vector2(300f, 300f));
+        UiFactory.Image(stickBase, "JoystickBase", new Color(1f, 1f, 1f, 0.55f));
+        var knob = UiFactory.Rect("Handle", stickBase.transform, Centre, Vector2.Zero, new Vector2(140f, 140f));
+        UiFactory.Image(knob, "JoystickKnob", new Color(1f, 1f, 1f, 0.85f)).raycastTarget = false;
+
+        // The look area is a plain rectangle: it must not take touches from the buttons above it or the goods behind it.
+        var look = UiFactory.Rect("RotationArea", canvas.transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        look.anchorMin = new Vector2(0.35f, 0f);
+        look.anchorMax = Vector2.One;
+        look.offsetMin = Vector2.Zero;
+        look.offsetMax = Vector2.Zero;
+        return canvas;
+    }
+
+    private static void Crosshair(Transform parent)
+    {
+        var cross = UiFactory.Rect("Crosshair", parent, Centre, Vector2.Zero, new Vector2(28f, 28f));
+        UiFactory.Image(cross, "Crosshair", new Color(1f, 1f, 1f, 0.9f)).raycastTarget = false;
+    }
+
+    private static (Text Level, Slider Experience) TopLeftGroup(Transform parent, GameUIManager ui)
+    {
+        var group = UiFactory.Rect("LeftUpUI", parent, TopLeft, new Vector2(28f, -28f), new Vector2(600f, 300f));
+        UiFactory.Image(group, "Panel", Cream).raycastTarget = false;
+        ui.LeftUpUI = group.gameObject;
+        ui.gameMoney = Line(group, "GameMoney", -22f, 40, "拥有金币：100.00");
+        var levelRow = UiFactory.Rect("Level", group.transform, TopLeft, new Vector2(28f, -92f), new Vector2(544f, 46f));
+        var level = UiFactory.Text(UiFactory.Rect("LevelText", levelRow.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(220f, 46f)), "超市等级:1", 32, TextAnchor.MiddleLeft);
+        var bar = UiFactory.Slider(UiFactory.Rect("ExperienceSlider", levelRow.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(310f, 26f)), withHandle: false);
+        ui.currentTaskDescription = Line(group, "CurrentTaskDescription", -158f, 28, string.Empty);
+        ui.timeText = Line(group, "TimeText", -226f, 32, "当前时间：08:00");
+        return (level, bar);
+    }
+
+    private static Text Line(RectTransform group, string name, float y, int size, string content) =>
+        UiFactory.Text(UiFactory.Rect(name, group.transform, TopLeft, new Vector2(28f, y), new Vector2(544f, size * 1.6f)), content, size, TextAnchor.MiddleLeft);
+
+    private static void SelectionControls(Transform parent, GameUIManager ui)
+    {
+        var info = UiFactory.Rect("ObjectInfoText", parent, Centre, new Vector2(0f, -110f), new Vector2(1100f, 64f));
+        ui.objectInfoText = UiFactory.Text(info, string.Empty, 38, TextAnchor.MiddleCenter, Color.white);
+        info.gameObject.SetActive(false);
+
+        ui.actionButton = HudButton(parent, "ActionButton", BottomRight, new Vector2(-70f, 70f), 210f, "交互", "Use");
+        ui.throwBoxButton = HudButton(parent, "ThrowBoxButton", BottomRight, new Vector2(-310f, 70f), 170f, "放下", "Drop");
+        ui.openCardPackButton = HudButton(parent, "OpenCardPackButton", BottomRight, new Vector2(-70f, 310f), 170f, "开包", "OpenPack");
+        ui.leaveCounter = HudButton(parent, "LeaveCounter", new Vector2(0.5f, 0f), new Vector2(0f, 70f), 170f, "离开", "Leave");
+
+        var row = UiFactory.Rect("ShelfButtons", parent, BottomRight, new Vector2(-310f, 280f), new Vector2(560f, 170f));
+        ui.shelfButtons = row.gameObject;
+        ui.putInProductButton = HudButton(row.transform, "PutInProductButton", BottomRight, new Vector2(-380f, 0f), 170f, "放入", "PutIn");
+        ui.takeOutProductButton = HudButton(row.transform, "TakeOutProductButton", BottomRight, new Vector2(-190f, 0f), 170f, "取出", "TakeOut");
+        ui.setPriceButton = HudButton(row.transform, "SetPriceButton", BottomRight, Vector2.Zero, 170f, "定价", "Price");
+        row.gameObject.SetActive(false);
+    }
+
+    private static void TopRightControls(Transform parent, GameUIManager ui)
+    {
+        ui.sleepButton = HudButton(parent, "SleepButton", TopRight, new Vector2(-28f, -28f), 150f, "睡觉", "Sleep");
+        var offer = UiFactory.Rect("CashierPanel", parent, TopRight, new Vector2(-28f, -200f), new Vector2(330f, 120f));
+        UiFactory.Button(offer, "雇佣收银员", 32, "ButtonPrimary");
+        ui.cashierPanel = offer.gameObject;
+        var remaining = UiFactory.Rect("CashierTimeRemainingText", parent, TopRight, new Vector2(-28f, -200f), new Vector2(330f, 60f));
+        ui.cashierTimeRemainingText = UiFactory.Text(remaining, string.Empty, 30, TextAnchor.MiddleRight, Color.white);
+    }
+
+    /// <summary>A square HUD button, hidden until something offers it.</summary>
+    private static GameObject HudButton(Transform parent, string name, Vector2 anchor, Vector2 position, float side, string label, string icon)
+    {
+        var rect = UiFactory.Rect(name, parent, anchor, position, new Vector2(side, side));
+        UiFactory.Button(rect, label, 30, "Round", icon);
+        rect.gameObject.SetActive(false);
+        return rect.gameObject;
+    }
+}

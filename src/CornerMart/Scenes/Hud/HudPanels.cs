@@ -1,0 +1,99 @@
+using System.Numerics;
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+/// <summary>The HUD's full panels and overlays (terminal, price panel, settings, sleep, pack opening, card book) and the popup layer.</summary>
+public static class HudPanels
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Color Cream = new(1f, 0.96f, 0.88f, 0.97f);
+
+    /// <summary>Builds the panels, each hidden until its station or control opens it, and registers them.</summary>
+    public static void Build(Transform root, GameUIManager ui)
+    {
+        ui.setPriceCanvas = Panel(root, "SetPriceCanvas", 20, new Vector2(960f, 620f), "设置价格").canvas;
+        var pc = Panel(root, "PcCanvas", 21, new Vector2(1500f, 940f), "采购电脑");
+        ui.pcCanvas = pc.canvas;
+        ui.pcMoney = UiFactory.Text(UiFactory.Rect("PcMoney", pc.panel, new Vector2(1f, 1f), new Vector2(-120f, -36f), new Vector2(460f, 60f)), "金币：100.00", 38, TextAnchor.MiddleRight);
+        ui.pcScrollRect = ScrollList(pc.panel);
+        ui.settingCanvas = Panel(root, "SettingCanvas", 40, new Vector2(900f, 700f), "设置").canvas;
+        ui.openCardPackBackGround = Overlay(root, "OpenCardPackBackGround", 30, new Color(0.05f, 0.04f, 0.1f, 0.85f));
+        ui.cardBookPanel = Panel(root, "CardBookPanel", 31, new Vector2(1600f, 960f), "卡册").canvas;
+        ui.sleepPanel = Overlay(root, "SleepPanel", 50, Color.black);
+        ui.sleepPanel.GetComponent<Image>()!.alpha = 0f;
+    }
+
+    /// <summary>The popup layer over everything, with the popup manager and its three templates.</summary>
+    public static PopupTextManager Popups(Transform root)
+    {
+        var canvas = UiFactory.Canvas("PopupCanvas", 60, root);
+        var popups = canvas.gameObject.AddComponent<PopupTextManager>();
+        popups.popupTextPrefab = PopupTemplate("PopupText", new Vector2(0f, 160f));
+        popups.popupTextContinuePrefab = PopupTemplate("PopupTextContinue", new Vector2(0f, 300f));
+        popups.NPCTipsPrefab = SpeechTipTemplate();
+        return popups;
+    }
+
+    private static (GameObject canvas, Transform panel) Panel(Transform root, string name, int order, Vector2 size, string title)
+    {
+        var canvas = UiFactory.Canvas(name, order, root);
+        var panel = UiFactory.Rect("Panel", canvas.transform, Centre, Vector2.Zero, size);
+        UiFactory.Image(panel, "Panel", Cream);
+        UiFactory.Text(UiFactory.Rect("Title", panel.transform, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(size.X - 300f, 64f)), title, 44);
+        canvas.gameObject.SetActive(false);
+        return (canvas.gameObject, panel.transform);
+    }
+
+    /// <summary>A full-screen image on a canvas of its own; the image's object is what shows and hides.</summary>
+    private static GameObject Overlay(Transform root, string name, int order, Color color)
+    {
+        var canvas = UiFactory.Canvas(name + "Canvas", order, root);
+        var image = UiFactory.Image(UiFactory.Fill(name, canvas.transform), "White", color);
+        image.gameObject.SetActive(false);
+        return image.gameObject;
+    }
+
+    private static ScrollRect ScrollList(Transform panel)
+    {
+        var view = UiFactory.Fill("ScrollView", panel);
+        view.offsetMin = new Vector2(40f, 40f);
+        view.offsetMax = new Vector2(-40f, -120f);
+        UiFactory.Image(view, "White", new Color(0.93f, 0.87f, 0.76f, 0.6f));
+        view.gameObject.AddComponent<Mask>();
+        var content = UiFactory.Rect("Content", view.transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 0f), new Vector2(0.5f, 1f));
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = new Vector2(1f, 1f);
+        var layout = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = 12f;
+        layout.padding = new RectOffset(12, 12, 12, 12);
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.horizontal = false;
+        return scroll;
+    }
+
+    private static Template PopupTemplate(string name, Vector2 position) => new(name, root =>
+    {
+        var rect = root.AddComponent<RectTransform>();
+        rect.anchorMin = Centre;
+        rect.anchorMax = Centre;
+        rect.pivot = Centre;
+        rect.anchoredPosition = position;
+        rect.sizeDelta = new Vector2(760f, 110f);
+        UiFactory.Image(rect, "Popup", new Color(0.2f, 0.14f, 0.1f, 0.88f)).raycastTarget = false;
+        UiFactory.Label(root.transform, string.Empty, 40, TextAnchor.MiddleCenter, Color.white);
+    });
+
+    private static Template SpeechTipTemplate() => new("NPCTips", root =>
+    {
+        var canvas = root.AddComponent<Canvas>();
+        canvas.renderMode = CanvasRenderMode.WorldSpace;
+        canvas.worldUnitsPerCanvasUnit = 0.004f;
+        var rect = canvas.rectTransform;
+        rect.sizeDelta = new Vector2(420f, 120f);
+        UiFactory.Image(rect, "SpeechBubble", Color.white).raycastTarget = false;
+        UiFactory.Label(root.transform, string.Empty, 44, TextAnchor.MiddleCenter, UiFactory.Ink);
+    });
+}

@@ -1,0 +1,22 @@
+using CornerMart.Platform;
+
+namespace CornerMart.Tests;
+
+/// <summary>Loading the game's own scenes into the harness.</summary>
+public sealed partial class GameHarness
+{
+    /// <summary>Registers the game's content and scenes, loads the store scene and runs until every object has started.</summary>
+    public void LoadStore()
+    {
+        GameBoot.Register();
+        SceneManager.LoadScene(StoreScene.Name);
+        Frames(2);
+    }
+
+    /// <summary>Loads the store scene again, as when the player comes back to it.</summary>
+    public void ReloadStore()
+    {
+        SceneManager.LoadScene(StoreScene.Name);
+        Frames(2);
+    }
+}
