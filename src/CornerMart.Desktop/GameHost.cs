@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CornerMart.Platform;
 
 namespace CornerMart.Desktop;
@@ -11,9 +12,18 @@ public static class GameHost
     /// <summary>Exit code when the profile folder cannot be used at all.</summary>
     public const int ProfileUnusable = 4;
 
+    /// <summary>Exit code when no window can be opened (no display).</summary>
+    public const int NoWindow = 5;
+
     /// <summary>Runs with the given options; answers the process exit code.</summary>
     public static int Run(DesktopOptions options)
     {
+        if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return NoWindow;
+        }
+
         var folder = options.Profile ?? ProfileLocation.DefaultFolder();
 
         // What opening the profile logs (a damaged file kept aside) must reach the log file too, but the file
@@ -51,9 +61,40 @@ public static class GameHost
                 GameRandom.InitState(seed);
             }
 
+            using var window = options.Headless ? null : GameWindow.Open(options);
+            if (!options.Headless && window is null)
+            {
+                return NoWindow;
+            }
+
+            using var audio = window is null ? null : RaylibAudioBackend.TryOpen();
+            if (window is not null)
+            {
+                Input.source = new RaylibInputSource(window);
+            }
+
+            if (audio is not null)
+            {
+                AudioSystem.backend = audio;
+            }
+
+            if (store.TakeRecoveryNotice() is { } notice)
+            {
+                PlayerNotices.Post(notice);
+            }
+
             GameBoot.Register();
             GameBoot.Start();
-            RunHeadless(options);
+            var stop = StopOnCancelKey();
+            if (window is null)
+            {
+                RunHeadless(options, stop);
+            }
+            else
+            {
+                RunWindowed(options, window, stop);
+            }
+
             Runtime.Shutdown();
             PlayerPrefs.Save();
         }
@@ -61,7 +102,7 @@ public static class GameHost
         return 0;
     }
 
-    private static void RunHeadless(DesktopOptions options)
+    private static Func<bool> StopOnCancelKey()
     {
         var stop = false;
         Console.CancelKeyPress += (_, e) =>
@@ -69,9 +110,35 @@ public static class GameHost
             e.Cancel = true;
             stop = true;
         };
-        for (var frame = 0; !stop && (options.Frames is null || frame < options.Frames); frame++)
+        return () => stop;
+    }
+
+    private static void RunHeadless(DesktopOptions options, Func<bool> stop)
+    {
+        for (var frame = 0; !stop() && (options.Frames is null || frame < options.Frames); frame++)
         {
             Runtime.Tick(1f / 60f);
+            AudioSystem.Update();
+        }
+    }
+
+    // Real time drives the game; the last frame (the count reached or the window closing) is the one captured.
+    private static void RunWindowed(DesktopOptions options, GameWindow window, Func<bool> stop)
+    {
+        var clock = Stopwatch.StartNew();
+        var previous = 0.0;
+        for (var frame = 1; ; frame++)
+        {
+            var last = frame == options.Frames || GameWindow.CloseRequested || stop();
+            var now = clock.Elapsed.TotalSeconds;
+            Runtime.Tick((float)(now - previous));
+            AudioSystem.Update();
+            previous = now;
+            window.Present(last ? options.Screenshot : null);
+            if (last)
+            {
+                return;
+            }
         }
     }
 }
