@@ -15,6 +15,7 @@ public sealed partial class GameHarness : IDisposable
     {
         Runtime.Reset();
         PlayerPrefs.Reset();
+        PoolMgr.Reset();
         Log.SetSinks(Logs);
         GameRandom.InitState(seed);
     }
