@@ -73,12 +73,13 @@ public static class UiFactory
     public static Text Label(Transform parent, string content, int fontSize, TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null) =>
         Text(Fill("Text", parent), content, fontSize, alignment, color);
 
-    /// <summary>A skinned button with an optional icon and label.</summary>
-    public static Button Button(RectTransform rect, string label, int fontSize = 34, string skin = "Button", string? icon = null)
+    /// <summary>A skinned button with an optional icon and label and its click sound.</summary>
+    public static Button Button(RectTransform rect, string label, int fontSize = 34, string skin = "Button", string? icon = null, Musictype click = Musictype.NormalButton)
     {
         var background = Image(rect, skin);
         var button = rect.gameObject.AddComponent<Button>();
         button.targetGraphic = background;
+        rect.gameObject.AddComponent<ButtonClickTools>().type = click;
         if (icon is not null)
         {
             var side = Math.Min(rect.sizeDelta.X, rect.sizeDelta.Y) * 0.55f;
