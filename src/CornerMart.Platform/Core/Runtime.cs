@@ -71,6 +71,8 @@ public static class Runtime
         RenderSettings.Reset();
         Screen.Reset();
         AudioSystem.Reset();
+        NavMesh.Reset();
+        UiRuntime.Reset();
         fixedAccumulator = 0;
     }
 

@@ -1,0 +1,8 @@
+namespace CornerMart.Platform;
+
+/// <summary>One of the two axes of a UI rectangle.</summary>
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}
