@@ -1,0 +1,6 @@
+using CornerMart.Platform;
+
+namespace CornerMart.Desktop;
+
+/// <summary>One mesh drawn with one material for a run of instances of the frame's instance buffer.</summary>
+internal readonly record struct DrawItem(Mesh Mesh, Material Material, int FirstInstance, int InstanceCount, float Distance = 0f);

@@ -1,0 +1,59 @@
+using Raylib_cs;
+
+namespace CornerMart.Desktop;
+
+/// <summary>One uploaded RGBA8 texture with bilinear filtering; it owns the GPU texture.</summary>
+internal sealed unsafe class GpuTexture : IGpuResource
+{
+    private GpuTexture(byte[] pixels, int width, int height, int version)
+    {
+        fixed (byte* data = pixels)
+        {
+            Id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+
+        Width = width;
+        Height = height;
+        Version = version;
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+    }
+
+    /// <summary>The GL texture name.</summary>
+    public uint Id { get; }
+
+    /// <summary>Width in pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>Height in pixels.</summary>
+    public int Height { get; }
+
+    /// <inheritdoc />
+    public int Version { get; private set; }
+
+    /// <inheritdoc />
+    public int LastUsed { get; set; }
+
+    /// <summary>The texture as Raylib's drawing functions take it.</summary>
+    public Texture2D AsRaylib => new() { Id = Id, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    /// <summary>Uploads an engine texture (rows from the top), or refreshes the pixels of an outdated copy.</summary>
+    public static GpuTexture Upload(Platform.Texture2D texture, GpuTexture? outdated)
+    {
+        if (outdated is null)
+        {
+            return new GpuTexture(texture.pixels, texture.width, texture.height, texture.version);
+        }
+
+        fixed (byte* data = texture.pixels)
+        {
+            Rlgl.UpdateTexture(outdated.Id, 0, 0, outdated.Width, outdated.Height, PixelFormat.UncompressedR8G8B8A8, data);
+        }
+
+        outdated.Version = texture.version;
+        return outdated;
+    }
+
+    /// <inheritdoc />
+    public void Dispose() => Rlgl.UnloadTexture(Id);
+}

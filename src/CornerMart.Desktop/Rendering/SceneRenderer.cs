@@ -1,0 +1,205 @@
+using System.Numerics;
+using CornerMart.Platform;
+using BlendMode = Raylib_cs.BlendMode;
+using Raylib = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace CornerMart.Desktop;
+
+/// <summary>
+/// Draws the 3D view of the scene graph, which it only reads: the sky, the static batches and the other
+/// opaque renderers (instanced by mesh and material), outlines, then transparent surfaces back to front,
+/// all lit by the first light and the ambient colour. It owns the shaders, meshes and buffers of the 3D view.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    /// <summary>Outline thickness in pixels of a 720-pixel-tall view; it scales with the height.</summary>
+    private const float OutlinePixelsAt720 = 4f;
+
+    private static readonly Vector3 DefaultTowardsSun = Vector3.Normalize(new Vector3(0.3f, 0.8f, 0.2f));
+
+    private readonly ShaderProgram scene = new("scene");
+    private readonly ShaderProgram outline = new("outline");
+    private readonly SceneUniforms uniforms;
+    private readonly int outlineViewProjection;
+    private readonly int outlineWidth;
+    private readonly int outlineColor;
+    private readonly SkyPass sky = new();
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(m => m.version, GpuMesh.Upload);
+    private readonly InstanceBuffer instanceBuffer = new();
+    private readonly StaticBatcher statics = new();
+    private readonly DrawList drawList = new();
+    private readonly GpuCache<Texture2D, GpuTexture> textures;
+    private Material? boundMaterial;
+    private uint boundTexture;
+
+    /// <summary>Compiles the shaders; textures come from a cache shared with the UI.</summary>
+    public SceneRenderer(GpuCache<Texture2D, GpuTexture> textures)
+    {
+        this.textures = textures;
+        uniforms = new SceneUniforms(scene);
+        outlineViewProjection = outline.Location("viewProjection");
+        outlineWidth = outline.Location("outlineWidth");
+        outlineColor = outline.Location("outlineColor");
+    }
+
+    /// <summary>
+    /// Draws the scene into the bound framebuffer, which is <paramref name="width"/> by <paramref name="height"/>
+    /// pixels; answers the camera's view-projection matrix, or null when there is no camera to look through.
+    /// </summary>
+    public Matrix4x4? Render(int width, int height)
+    {
+        meshes.BeginFrame();
+        RenderScene.Refresh();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, width, height);
+        var camera = RenderScene.ViewCamera();
+        if (camera is null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return null;
+        }
+
+        var eye = camera.transform.position;
+        var viewProjection = ViewMatrices.View(eye, camera.transform.rotation)
+            * ViewMatrices.Projection(camera.fieldOfView, width / (float)Math.Max(1, height), camera.nearClipPlane, camera.farClipPlane);
+        statics.Update(RenderScene.renderers);
+        drawList.Build(RenderScene.renderers, statics, viewProjection, eye);
+        instanceBuffer.Upload(drawList.Instances);
+        Raylib.ClearBackground(ColorMath.ToRaylib(camera.backgroundColor with { a = 1f }));
+        var sun = RenderScene.Sun();
+        DrawOpaque(viewProjection, eye, sun);
+        DrawOutlines(viewProjection, width, height);
+        if (RenderSettings.skybox is { kind: MaterialKind.Sky } skyMaterial)
+        {
+            var towardsSun = sun is null ? DefaultTowardsSun : -sun.transform.forward;
+            sky.Draw(skyMaterial.GetFloat("_TransitionFactor"), viewProjection, eye, towardsSun, Time.unscaledTime);
+        }
+
+        DrawTransparent();
+        RestoreState();
+        return viewProjection;
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        meshes.Dispose();
+        instanceBuffer.Dispose();
+        sky.Dispose();
+        scene.Dispose();
+        outline.Dispose();
+    }
+
+    private void DrawOpaque(Matrix4x4 viewProjection, Vector3 eye, Light? sun)
+    {
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+        scene.Use();
+        var light = sun is null ? Vector3.Zero : ColorMath.ToVector3(sun.color) * sun.intensity;
+        uniforms.SetFrame(viewProjection, eye, sun?.transform.forward ?? -DefaultTowardsSun, light, ColorMath.ToVector3(RenderSettings.ambientLight), Time.unscaledTime);
+        boundMaterial = null;
+        boundTexture = uint.MaxValue;
+        DrawAll(drawList.Opaque);
+    }
+
+    private void DrawOutlines(Matrix4x4 viewProjection, int width, int height)
+    {
+        if (drawList.Outlines.Count == 0)
+        {
+            return;
+        }
+
+        var pixels = OutlinePixelsAt720 * height / 720f;
+        Rlgl.SetCullFace(CullFront);
+        Rlgl.EnableColorBlend();
+        outline.Use();
+        ShaderProgram.Set(outlineViewProjection, viewProjection);
+        ShaderProgram.Set(outlineWidth, new Vector2(2f * pixels / Math.Max(1, width), 2f * pixels / Math.Max(1, height)));
+        var items = drawList.Outlines;
+        for (var i = 0; i < items.Count; i++)
+        {
+            ShaderProgram.Set(outlineColor, ColorMath.ToVector4(items[i].Material.color));
+            Draw(items[i]);
+        }
+
+        Rlgl.SetCullFace(CullBack);
+    }
+
+    private void DrawTransparent()
+    {
+        if (drawList.Transparent.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        scene.Use();
+        boundMaterial = null;
+        DrawAll(drawList.Transparent);
+    }
+
+    // Index loops: enumerating through the list interface would allocate every frame.
+    private void DrawAll(IReadOnlyList<DrawItem> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            BindMaterial(items[i].Material);
+            Draw(items[i]);
+        }
+    }
+
+    private void BindMaterial(Material material)
+    {
+        if (ReferenceEquals(material, boundMaterial))
+        {
+            return;
+        }
+
+        boundMaterial = material;
+        uniforms.SetMaterial(ColorMath.ToVector4(material.color), material.kind, material.mainTexture is not null);
+        var texture = material.mainTexture is null ? Rlgl.GetTextureIdDefault() : textures.Get(material.mainTexture).Id;
+        if (texture != boundTexture)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(texture);
+            boundTexture = texture;
+        }
+    }
+
+    private void Draw(DrawItem item)
+    {
+        var gpu = meshes.Get(item.Mesh);
+        for (var chunk = 0; chunk < gpu.ChunkCount; chunk++)
+        {
+            var indices = gpu.Bind(chunk);
+            if (indices > 0)
+            {
+                instanceBuffer.Bind(item.FirstInstance);
+                Rlgl.DrawVertexArrayElementsInstanced(0, indices, null, item.InstanceCount);
+            }
+        }
+    }
+
+    // Raylib's own 2D drawing expects its defaults back: no depth, blending on, back faces culled.
+    private static void RestoreState()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableShader();
+        Rlgl.DisableTexture();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.SetCullFace(CullBack);
+    }
+}

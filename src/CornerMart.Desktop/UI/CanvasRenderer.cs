@@ -1,0 +1,238 @@
+using System.Numerics;
+using CornerMart.Platform;
+using Raylib_cs;
+using Color = CornerMart.Platform.Color;
+using Rectangle = Raylib_cs.Rectangle;
+
+namespace CornerMart.Desktop;
+
+/// <summary>
+/// Draws the engine's canvases through the window library's batch: world-space canvases inside the 3D view
+/// (depth-tested against the scene), then screen-space canvases over it in sorting order, masks clipping by
+/// scissor. Graphics draw their own meshes (images, 9-slices, custom shapes) tinted by their state; texts draw
+/// the engine's laid-out lines with the bundled font. It reads the UI and never changes it.
+/// </summary>
+internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D, GpuTexture> textures)
+{
+    // The batch holds 8,192 quads; bigger meshes go in pieces so that none overflows it.
+    private const int TrianglesPerPiece = 2048;
+
+    private ScreenFit fit;
+    private Rect? scissor;
+
+    /// <summary>Lays the canvases out for this frame; call once before the two passes.</summary>
+    public static void Prepare() => Canvas.ForceUpdateCanvases();
+
+    /// <summary>Draws the world-space canvases into the 3D view just rendered with a view-projection matrix.</summary>
+    public void DrawWorld(Matrix4x4 viewProjection)
+    {
+        var roots = Canvas.rootCanvases;
+        if (roots.Count == 0 || roots[0].renderMode != CanvasRenderMode.WorldSpace)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        // Tested against the scene, but not against each other: within a canvas, drawing order decides.
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        DrawCanvases(CanvasRenderMode.WorldSpace);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+    }
+
+    /// <summary>Draws the screen-space canvases over everything, placed in the window as the render resolution is.</summary>
+    public void DrawScreen(ScreenFit placement)
+    {
+        fit = placement;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        DrawCanvases(CanvasRenderMode.ScreenSpace);
+
+        SetScissor(null);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    // Index loops: enumerating through the list interfaces would allocate every frame.
+    private void DrawCanvases(CanvasRenderMode mode)
+    {
+        var roots = Canvas.rootCanvases;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].renderMode == mode)
+            {
+                DrawCanvas(roots[i], mode == CanvasRenderMode.WorldSpace);
+            }
+        }
+    }
+
+    private void DrawCanvas(Canvas canvas, bool worldSpace)
+    {
+        var graphics = canvas.graphics;
+        for (var g = 0; g < graphics.Count; g++)
+        {
+            var graphic = graphics[g];
+            if (!worldSpace)
+            {
+                SetScissor(graphic.TryGetClipRect(out var clip) ? clip : null);
+            }
+
+            var sink = new UiVertexSink(graphic.rectTransform.localToWorldMatrix, fit, worldSpace);
+            var tint = graphic.drawTint;
+            if (graphic is Text text)
+            {
+                DrawText(text, sink, ColorMath.Multiply(text.color, tint));
+            }
+            else
+            {
+                DrawMesh(graphic.GetMesh(), graphic.mainTexture, sink, tint);
+            }
+        }
+    }
+
+    // Everything goes through the batch as quads (a triangle is a quad with its last corner twice), as the
+    // window library's own shapes do: switching its batch between modes would drop the bound texture.
+    private void DrawMesh(UIVertexBuffer mesh, Platform.Texture2D? texture, UiVertexSink sink, Color tint)
+    {
+        var vertices = mesh.vertices;
+        var indices = mesh.indices;
+        if (indices.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.SetTexture(texture is null ? Rlgl.GetTextureIdDefault() : textures.Get(texture).Id);
+        for (var start = 0; start < indices.Count; start += TrianglesPerPiece * 3)
+        {
+            var end = Math.Min(indices.Count, start + (TrianglesPerPiece * 3));
+            Rlgl.CheckRenderBatchLimit((end - start) / 3 * 4);
+            Rlgl.Begin(DrawMode.Quads);
+            for (var i = start; i + 2 < end; i += 3)
+            {
+                var last = vertices[indices[i + 2]];
+                Corner(vertices[indices[i]], sink, tint);
+                Corner(vertices[indices[i + 1]], sink, tint);
+                Corner(last, sink, tint);
+                Corner(last, sink, tint);
+            }
+
+            Rlgl.End();
+        }
+
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(UIVertex v, UiVertexSink sink, Color tint) =>
+        sink.Vertex(new Vector2(v.position.X, v.position.Y), ColorMath.Multiply(v.color, tint), v.uv);
+
+    // Lines come laid out by the engine (breaks, widths, positions); glyphs are spaced to fill each line's measured width.
+    private void DrawText(Text text, UiVertexSink sink, Color colour)
+    {
+        var lines = text.lines;
+        if (lines.Count == 0 || colour.a <= 0f)
+        {
+            return;
+        }
+
+        // Canvas units per atlas pixel: the engine's size is the em, the atlas's is the line height.
+        var scale = text.fontSize * font.LineHeightInEms / font.Size;
+        Rlgl.SetTexture(font.TextureId);
+        for (var l = 0; l < lines.Count; l++)
+        {
+            DrawLine(lines[l], scale, sink, colour);
+        }
+
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawLine(TextLine line, float scale, UiVertexSink sink, Color colour)
+    {
+        var characters = line.text;
+        var natural = 0f;
+        var count = 0;
+        for (var i = 0; i < characters.Length; i++)
+        {
+            natural += font.Glyph(NextCodepoint(characters, ref i)).Glyph.AdvanceX;
+            count++;
+        }
+
+        // The atlas's advances are whole pixels; the engine measured exact ones. Spread the difference.
+        var stretch = natural > 0f && line.width > 0f ? line.width / (natural * scale) : 1f;
+        Rlgl.CheckRenderBatchLimit(4 * count);
+        Rlgl.Begin(DrawMode.Quads);
+        var pen = line.position.X;
+        for (var i = 0; i < characters.Length; i++)
+        {
+            var (glyph, rect) = font.Glyph(NextCodepoint(characters, ref i));
+            if (rect.Width > 0f)
+            {
+                Glyph(new Vector2(pen, line.position.Y), glyph, rect, scale, sink, colour);
+            }
+
+            pen += glyph.AdvanceX * scale * stretch;
+        }
+
+        Rlgl.End();
+    }
+
+    private void Glyph(Vector2 penTop, GlyphInfo glyph, Rectangle rect, float scale, UiVertexSink sink, Color colour)
+    {
+        float pad = font.Padding;
+        var atlas = font.AtlasSize;
+        var left = penTop.X + ((glyph.OffsetX - pad) * scale);
+        var right = left + ((rect.Width + (2f * pad)) * scale);
+        var top = penTop.Y - ((glyph.OffsetY - pad) * scale);
+        var bottom = top - ((rect.Height + (2f * pad)) * scale);
+        var uvMin = new Vector2(rect.X - pad, rect.Y - pad) / atlas;
+        var uvMax = new Vector2(rect.X + rect.Width + pad, rect.Y + rect.Height + pad) / atlas;
+        sink.Vertex(new Vector2(left, top), colour, uvMin);
+        sink.Vertex(new Vector2(left, bottom), colour, new Vector2(uvMin.X, uvMax.Y));
+        sink.Vertex(new Vector2(right, bottom), colour, uvMax);
+        sink.Vertex(new Vector2(right, top), colour, new Vector2(uvMax.X, uvMin.Y));
+    }
+
+    private static int NextCodepoint(string text, ref int i)
+    {
+        if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+        {
+            i++;
+            return char.ConvertToUtf32(text[i - 1], text[i]);
+        }
+
+        return text[i];
+    }
+
+    // Scissor is in window pixels from the bottom left, from a clip rectangle in screen pixels.
+    private void SetScissor(Rect? clip)
+    {
+        if (clip == scissor)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        scissor = clip;
+        if (clip is not { } area)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+
+        var min = fit.ToWindow(new Vector2(area.xMin, area.yMax));
+        var max = fit.ToWindow(new Vector2(area.xMax, area.yMin));
+        var windowHeight = Raylib.GetRenderHeight();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)MathF.Floor(min.X), windowHeight - (int)MathF.Ceiling(max.Y), (int)MathF.Ceiling(max.X - min.X), (int)MathF.Ceiling(max.Y - min.Y));
+    }
+}

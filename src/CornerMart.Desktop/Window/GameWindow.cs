@@ -1,0 +1,182 @@
+using System.Numerics;
+using CornerMart.Platform;
+using Raylib_cs;
+using EngineTexture = CornerMart.Platform.Texture2D;
+
+namespace CornerMart.Desktop;
+
+/// <summary>
+/// The desktop window and everything drawn in it. The engine's Screen is the render resolution of the 3D view:
+/// it follows the window until the game sets one of its own, which is then drawn scaled to fit the window.
+/// The window owns the renderers and the texture cache they share, and closes them with itself.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    /// <summary>The window's title.</summary>
+    public const string Title = "Corner Mart";
+
+    private readonly GpuCache<EngineTexture, GpuTexture> textures = new(t => t.version, GpuTexture.Upload);
+    private readonly SceneRenderer scene;
+    private readonly FontAtlas font;
+    private readonly CanvasRenderer canvases;
+    private RenderTexture2D target;
+    private (int Width, int Height) followed;
+
+    private GameWindow()
+    {
+        scene = new SceneRenderer(textures);
+        font = FontAtlas.Load(Path.Combine(AppContext.BaseDirectory, "Content"));
+        canvases = new CanvasRenderer(font, textures);
+        followed = (Screen.width, Screen.height);
+        FollowWindowSize();
+    }
+
+    /// <summary>Whether the player asked to close the window.</summary>
+    public static bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Where the render resolution sits in the window this frame.</summary>
+    public ScreenFit Fit { get; private set; }
+
+    /// <summary>Opens the window, or answers null after telling the player why it cannot. Only with a display (see <see cref="DisplayCheck"/>).</summary>
+    public static GameWindow? Open(DesktopOptions options)
+    {
+        RaylibLog.Install();
+
+        // No multisampling: on a software rasteriser 4x costs 2 to 3 ms a frame at 1280x720.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("could not open a window on this display (see the log above); use --headless to play without one");
+            return null;
+        }
+
+        // Esc belongs to the game (it opens the settings), not to the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        return new GameWindow();
+    }
+
+    /// <summary>Draws one frame and shows it; with a path, also saves it as a PNG first.</summary>
+    public void Present(string? screenshotPath)
+    {
+        FollowWindowSize();
+        Raylib.BeginDrawing();
+        DrawFrame();
+        if (screenshotPath is not null)
+        {
+            Capture(screenshotPath);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+
+        scene.Dispose();
+        font.Dispose();
+        textures.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static (int Width, int Height) WindowSize() => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    // Screen follows the window as long as nobody else has set it since we last did.
+    private void FollowWindowSize()
+    {
+        var window = WindowSize();
+        if (window.Width > 0 && window.Height > 0 && window != followed && (Screen.width, Screen.height) == followed)
+        {
+            Screen.SetResolution(window.Width, window.Height, Screen.fullScreenMode, Screen.refreshRate);
+            followed = window;
+        }
+
+        Fit = ScreenFit.Of(Math.Max(1, window.Width), Math.Max(1, window.Height), Screen.width, Screen.height);
+    }
+
+    private void DrawFrame()
+    {
+        textures.BeginFrame();
+        CanvasRenderer.Prepare();
+        var window = WindowSize();
+        if ((Screen.width, Screen.height) == window)
+        {
+            DrawWorld(window.Width, window.Height);
+        }
+        else
+        {
+            DrawScaled();
+        }
+
+        canvases.DrawScreen(Fit);
+    }
+
+    private void DrawWorld(int width, int height)
+    {
+        if (scene.Render(width, height) is { } viewProjection)
+        {
+            canvases.DrawWorld(viewProjection);
+        }
+    }
+
+    // The render resolution differs from the window: draw the 3D view into a texture of that size and scale it.
+    private void DrawScaled()
+    {
+        if (target.Texture.Width != Screen.width || target.Texture.Height != Screen.height)
+        {
+            if (target.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(target);
+            }
+
+            target = Raylib.LoadRenderTexture(Screen.width, Screen.height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        }
+
+        Raylib.BeginTextureMode(target);
+        DrawWorld(Screen.width, Screen.height);
+        Raylib.EndTextureMode();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        var destination = new Rectangle(Fit.X, Fit.Y, Fit.Width, Fit.Height);
+        Raylib.DrawTexturePro(target.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
+    private static void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            if (!Raylib.ExportImage(image, path))
+            {
+                Log.Error($"Could not save the screenshot to {path}.");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save the screenshot to {path}: {e.Message}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

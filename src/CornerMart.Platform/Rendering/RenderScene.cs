@@ -1,0 +1,76 @@
+namespace CornerMart.Platform;
+
+/// <summary>
+/// What a renderer reads from the scene graph each frame: the live mesh renderers, lights and cameras of the
+/// loaded scenes, in creation order. The lists are filled again by <see cref="Refresh"/> without allocating.
+/// </summary>
+public static class RenderScene
+{
+    private static readonly List<MeshRenderer> RendererList = [];
+    private static readonly List<Light> LightList = [];
+    private static readonly List<Camera> CameraList = [];
+
+    /// <summary>Enabled renderers with a mesh on objects active in the hierarchy, as of the last refresh.</summary>
+    public static IReadOnlyList<MeshRenderer> renderers => RendererList;
+
+    /// <summary>Lights on objects active in the hierarchy, as of the last refresh.</summary>
+    public static IReadOnlyList<Light> lights => LightList;
+
+    /// <summary>Active and enabled cameras, as of the last refresh.</summary>
+    public static IReadOnlyList<Camera> cameras => CameraList;
+
+    /// <summary>Walks the live objects once and fills the three lists.</summary>
+    public static void Refresh()
+    {
+        RendererList.Clear();
+        LightList.Clear();
+        CameraList.Clear();
+        var objects = World.AllObjects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var gameObject = objects[i];
+            if (!gameObject.destroyed && gameObject.activeInHierarchy && gameObject.scene.isLoaded)
+            {
+                Collect(gameObject.Components);
+            }
+        }
+    }
+
+    /// <summary>The camera to draw through: the one tagged "MainCamera", else the first, else null.</summary>
+    public static Camera? ViewCamera()
+    {
+        for (var i = 0; i < CameraList.Count; i++)
+        {
+            if (CameraList[i].CompareTag("MainCamera"))
+            {
+                return CameraList[i];
+            }
+        }
+
+        return CameraList.Count > 0 ? CameraList[0] : null;
+    }
+
+    /// <summary>The light that lights the scene: the first one, or null.</summary>
+    public static Light? Sun() => LightList.Count > 0 ? LightList[0] : null;
+
+    private static void Collect(IReadOnlyList<Component> components)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case { destroyed: true }:
+                    break;
+                case MeshRenderer { enabled: true, mesh: not null } renderer:
+                    RendererList.Add(renderer);
+                    break;
+                case Light light:
+                    LightList.Add(light);
+                    break;
+                case Camera { isActiveAndEnabled: true } camera:
+                    CameraList.Add(camera);
+                    break;
+            }
+        }
+    }
+}

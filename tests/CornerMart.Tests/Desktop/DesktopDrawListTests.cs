@@ -1,0 +1,75 @@
+using System.Numerics;
+using CornerMart.Desktop;
+using CornerMart.Platform;
+
+namespace CornerMart.Tests;
+
+public class DesktopDrawListTests : IDisposable
+{
+    private readonly GameHarness game = new();
+    private readonly Material lit = new("lit");
+
+    public void Dispose() => game.Dispose();
+
+    private static DrawList Build(Camera camera, StaticBatcher? statics = null)
+    {
+        RenderScene.Refresh();
+        statics ??= new StaticBatcher();
+        statics.Update(RenderScene.renderers);
+        var viewProjection = ViewMatrices.View(camera.transform.position, camera.transform.rotation)
+            * ViewMatrices.Projection(camera.fieldOfView, 16f / 9f, camera.nearClipPlane, camera.farClipPlane);
+        var list = new DrawList();
+        list.Build(RenderScene.renderers, statics, viewProjection, camera.transform.position);
+        return list;
+    }
+
+    private static IEnumerable<Vector3> DrawnPositions(DrawList list, IEnumerable<DrawItem> items)
+    {
+        var instances = list.Instances.ToArray();
+        return items.SelectMany(i => instances.Skip(i.FirstInstance).Take(i.InstanceCount)).Select(m => m.Translation);
+    }
+
+    [Fact]
+    public void Frustum_culling_keeps_what_is_in_view_and_drops_what_is_behind_or_beside_the_camera()
+    {
+        var camera = DesktopTestScene.CameraAtOrigin();
+        var quad = DesktopTestScene.QuadFacingBack();
+        var ahead = new Vector3(0, 0, 5);
+        var edge = new Vector3(5.5f, 0, 5); // the quad reaches into view though its centre is outside
+        DesktopTestScene.Renderer("ahead", quad, ahead, false, lit);
+        DesktopTestScene.Renderer("edge", quad, edge, false, lit);
+        DesktopTestScene.Renderer("behind", quad, new Vector3(0, 0, -5), false, lit);
+        DesktopTestScene.Renderer("beside", quad, new Vector3(20, 0, 5), false, lit);
+        DesktopTestScene.Renderer("beyond far plane", quad, new Vector3(0, 0, 500), false, lit);
+        DesktopTestScene.Renderer("switched off", quad, ahead, false, lit).gameObject.SetActive(false);
+
+        var list = Build(camera);
+
+        var group = Assert.Single(list.Opaque);
+        Assert.Equal(2, group.InstanceCount);
+        Assert.Equal([ahead, edge], DrawnPositions(list, list.Opaque).OrderBy(p => p.X));
+
+        camera.transform.eulerAngles = new Vector3(0, 180, 0);
+        Assert.Equal([new Vector3(0, 0, -5)], DrawnPositions(Build(camera), Build(camera).Opaque));
+    }
+
+    [Fact]
+    public void Transparent_surfaces_come_far_to_near_and_an_outline_goes_only_to_a_list_ending_with_one()
+    {
+        var camera = DesktopTestScene.CameraAtOrigin();
+        var quad = DesktopTestScene.QuadFacingBack();
+        var glass = new Material("glass", MaterialKind.Transparent);
+        var outline = new Material("OutlineMaterial", MaterialKind.Outline);
+        DesktopTestScene.Renderer("near", quad, new Vector3(0, 0, 2), false, glass);
+        DesktopTestScene.Renderer("far", quad, new Vector3(0, 0, 9), false, glass);
+        DesktopTestScene.Renderer("middle", quad, new Vector3(0, 0, 5), false, glass);
+        DesktopTestScene.Renderer("selected", quad, new Vector3(1, 0, 5), true, lit, outline);
+        DesktopTestScene.Renderer("outline not last", quad, new Vector3(-1, 0, 5), false, outline, lit);
+
+        var list = Build(camera);
+
+        Assert.Equal([9f, 5f, 2f], DrawnPositions(list, list.Transparent).Select(p => p.Z));
+        Assert.Equal([new Vector3(1, 0, 5)], DrawnPositions(list, list.Outlines));
+        Assert.Equal(2, list.Opaque.Count); // the static batch and the one-instance group
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using CornerMart.Desktop;
+using CornerMart.Platform;
+using Raylib = Raylib_cs.Raylib;
+
+namespace CornerMart.Tests;
+
+// Draws a real frame, so it needs a display; without one (CI, a server) there is nothing to look at and it passes.
+public class DesktopWindowRenderTests : IDisposable
+{
+    private readonly GameHarness game = new();
+    private readonly string picture = Path.Combine(Path.GetTempPath(), $"corner-mart-render-{Guid.NewGuid():N}.png");
+
+    public void Dispose()
+    {
+        File.Delete(picture);
+        game.Dispose();
+    }
+
+    [Fact]
+    public void A_frame_shows_the_boxes_on_their_sides_with_an_outline_under_a_day_sky_and_the_hud_on_top()
+    {
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            return;
+        }
+
+        DesktopTestScene.CameraAtOrigin();
+        var red = new Material("red", MaterialKind.Unlit) { color = Color.red };
+        var blue = new Material("blue", MaterialKind.Unlit) { color = new Color(0f, 0f, 1f) };
+        var outline = new Material("OutlineMaterial", MaterialKind.Outline) { color = new Color(1f, 1f, 0f) };
+        DesktopTestScene.Renderer("right", DesktopTestScene.Cube(), new Vector3(1.5f, 0f, 6f), false, red);
+        DesktopTestScene.Renderer("left", DesktopTestScene.Cube(), new Vector3(-1.5f, 0f, 6f), true, blue, outline);
+        RenderSettings.skybox = new Material("sky", MaterialKind.Sky);
+        var hud = new GameObject("HUD").AddComponent<Canvas>();
+        var panel = new GameObject("Panel").AddComponent<Image>();
+        panel.transform.SetParent(hud.transform, false);
+        panel.rectTransform.anchorMin = panel.rectTransform.anchorMax = panel.rectTransform.pivot = Vector2.Zero;
+        panel.rectTransform.sizeDelta = new Vector2(300, 150); // 1920x1080 units: 200x100 pixels at 1280x720
+        panel.color = new Color(0f, 1f, 0f);
+        game.Frames(1);
+
+        using (var window = GameWindow.Open(new DesktopOptions()))
+        {
+            Assert.NotNull(window);
+            window.Present(picture);
+        }
+
+        var image = Raylib.LoadImage(picture);
+        try
+        {
+            // 1280x720, 60 degrees of view: the boxes' near faces span 57 pixels either side of x = 640 +/- 156.
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            AssertColour(image, 796, 360, 255, 0, 0);   // +X is on the right
+            AssertColour(image, 484, 360, 0, 0, 255);   // -X on the left
+            AssertColour(image, 411, 360, 255, 255, 0); // the outline just outside the left box's silhouette
+            AssertColour(image, 100, 680, 0, 255, 0);   // the panel at the bottom left, over the 3D view
+            var sky = Raylib.GetImageColor(image, 640, 10);
+            Assert.True(sky.B > 180 && sky.B > sky.R + 60, $"the sky at the top is {sky}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static void AssertColour(Raylib_cs.Image image, int x, int y, int r, int g, int b)
+    {
+        var c = Raylib.GetImageColor(image, x, y);
+        Assert.True(Math.Abs(c.R - r) < 40 && Math.Abs(c.G - g) < 40 && Math.Abs(c.B - b) < 40, $"pixel ({x}, {y}) is {c}, not ({r}, {g}, {b})");
+    }
+}
