@@ -11,6 +11,7 @@ namespace CornerMart.Platform;
 /// <item>each frame: <see cref="FixedUpdate"/> per fixed step, <see cref="Update"/>, then <see cref="LateUpdate"/>;</item>
 /// <item><see cref="OnDisable"/> when switched off; on destruction at the end of the frame OnDisable, then <see cref="OnDestroy"/>.</item>
 /// </list>
+/// Trigger callbacks run after the physics step of each fixed step, for enabled behaviours of active objects.
 /// Deactivating or destroying the object stops its coroutines at their current wait.
 /// </summary>
 public abstract class Behaviour : Component
@@ -96,6 +97,21 @@ public abstract class Behaviour : Component
 
     /// <summary>A touch landed on this object's collider and the UI did not take it.</summary>
     protected internal virtual void OnTouchDown()
+    {
+    }
+
+    /// <summary>Another collider began to overlap a collider of this object, one of the two being a trigger.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>Another collider still overlaps a collider of this object after a physics step, one of the two being a trigger.</summary>
+    protected internal virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    /// <summary>Another collider stopped overlapping a collider of this object: it moved apart, was switched off or destroyed.</summary>
+    protected internal virtual void OnTriggerExit(Collider other)
     {
     }
 

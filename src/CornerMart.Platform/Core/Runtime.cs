@@ -69,6 +69,7 @@ public static class Runtime
         Time.Reset();
         GameRandom.Reset();
         RenderSettings.Reset();
+        Physics.Reset();
         Screen.Reset();
         AudioSystem.Reset();
         NavMesh.Reset();

@@ -17,10 +17,10 @@ public sealed partial class EventSystem : Behaviour
     public static EventSystem? current => currentSystem is { isActiveAndEnabled: true } system ? system : null;
 
     /// <summary>
-    /// Set by the physics layer: called with the screen point (pixels) of each touch that came down this frame
-    /// and that no UI graphic took; it ray-casts into the scene and sends OnTouchDown to what it hits.
+    /// Called with the screen point (pixels) of each touch that came down this frame and that no UI graphic took;
+    /// by default it ray-casts from the main camera and sends OnTouchDown to what it hits. Tests may replace it.
     /// </summary>
-    internal static Action<Vector2>? UntakenPress { get; set; }
+    internal static Action<Vector2>? UntakenPress { get; set; } = TouchColliders;
 
     /// <summary>How far in pixels a finger must move from where it came down before a drag begins.</summary>
     public float pixelDragThreshold { get; set; } = 10f;
@@ -46,7 +46,19 @@ public sealed partial class EventSystem : Behaviour
     }
 
     /// <summary>Forgets the current event system; only a fresh runtime calls it.</summary>
-    internal static void ResetStatics() => currentSystem = null;
+    internal static void ResetStatics()
+    {
+        currentSystem = null;
+        UntakenPress = TouchColliders;
+    }
+
+    private static void TouchColliders(Vector2 screenPoint)
+    {
+        if (Camera.main is { } camera)
+        {
+            Physics.TouchDown(camera, screenPoint);
+        }
+    }
 
     /// <summary>
     /// Whether a pointer is over a UI graphic: for a finger id, the touch as it stands this frame (a touch lifted

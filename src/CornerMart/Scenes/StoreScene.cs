@@ -45,9 +45,32 @@ public sealed class StoreScene
         sun.color = new Color(1f, 0.91f, 0.69f);
         sun.transform.eulerAngles = new Vector3(113f, 0f, 0f);
 
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
-        camera.transform.position = new Vector3(-5.5f, 1.6f, 0f);
-        camera.transform.eulerAngles = new Vector3(8f, 90f, 0f);
+        BuildPlayer(new Vector3(-5.2f, 0.02f, 0f), 90f);
+    }
+
+    private void BuildPlayer(Vector3 start, float yaw)
+    {
+        var body = new GameObject("Player");
+        body.transform.position = start;
+        body.transform.eulerAngles = new Vector3(0f, yaw, 0f);
+        var capsule = body.AddComponent<CharacterController>();
+        capsule.radius = 0.3f;
+        capsule.height = 1.8f;
+        capsule.center = new Vector3(0f, 0.9f, 0f);
+        var player = body.AddComponent<PlayerController>();
+
+        var eye = new GameObject("Main Camera") { tag = "MainCamera" };
+        eye.transform.SetParent(body.transform, worldPositionStays: false);
+        eye.transform.localPosition = new Vector3(0f, 1.6f, 0f);
+        var camera = eye.AddComponent<Camera>();
+        camera.fieldOfView = 60f;
+
+        var hold = new GameObject("BoxPoint").transform;
+        hold.SetParent(body.transform, worldPositionStays: false);
+        hold.localPosition = new Vector3(0f, 1.2f, 0.6f);
+        player.boxPoint = hold;
+
+        new GameObject("CameraManager").AddComponent<CameraManager>().playerCamera = camera;
     }
 
     private void BuildHudAndManagers()

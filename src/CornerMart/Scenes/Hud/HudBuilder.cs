@@ -44,6 +44,10 @@ public static class HudBuilder
         look.anchorMax = Vector2.One;
         look.offsetMin = Vector2.Zero;
         look.offsetMax = Vector2.Zero;
+
+        var joystick = stickBase.gameObject.AddComponent<VirtualJoystick>();
+        joystick.handle = knob;
+        joystick.rotationArea = look;
         return canvas;
     }
 
