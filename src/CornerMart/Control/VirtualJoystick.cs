@@ -42,8 +42,9 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IBeginDrag
     /// <summary>Moves the knob to the finger, at most the radius from the centre, and sets the stick value.</summary>
     public void SetHandlePosition(Vector2 position)
     {
-        var centre = handle.transform.parent!.position;
-        var offset = position - new Vector2(centre.X, centre.Y);
+        // The base's place on screen in pixels; its pivot is its centre.
+        var centre = handle.transform.parent!.GetComponent<RectTransform>()!.screenRect.center;
+        var offset = position - centre;
         if (offset.Length() > joystickRadius)
         {
             offset = Vector2.Normalize(offset) * joystickRadius;

@@ -33,7 +33,7 @@ public static class HudBuilder
     private static Canvas JoystickLayer(Transform root)
     {
         var canvas = UiFactory.Canvas("VirtualJoystickCanvas", 5, root);
-        var stickBase = UiFactory.Rect("JoystickBase", canvas.transform, Vector2.Zero, new Vector2(110f, 110f), new Vector2(300f, 300f));
+        var stickBase = UiFactory.Rect("JoystickBase", canvas.transform, Vector2.Zero, new Vector2(260f, 260f), new Vector2(300f, 300f), Centre);
         UiFactory.Image(stickBase, "JoystickBase", new Color(1f, 1f, 1f, 0.55f));
         var knob = UiFactory.Rect("Handle", stickBase.transform, Centre, Vector2.Zero, new Vector2(140f, 140f));
         UiFactory.Image(knob, "JoystickKnob", new Color(1f, 1f, 1f, 0.85f)).raycastTarget = false;
