@@ -26,8 +26,17 @@ public class CommandLineTests
         Assert.Equal(
             new DesktopOptions
             {
-                Profile = "/tmp/p", Fullscreen = true, Width = 800, Height = 600, Seed = 7, Autoplay = true, Frames = 30,
-                Screenshot = "shot.png", Headless = true, Bench = true, Dev = true,
+                Profile = "/tmp/p",
+                Fullscreen = true,
+                Width = 800,
+                Height = 600,
+                Seed = 7,
+                Autoplay = true,
+                Frames = 30,
+                Screenshot = "shot.png",
+                Headless = true,
+                Bench = true,
+                Dev = true,
             },
             o);
     }
