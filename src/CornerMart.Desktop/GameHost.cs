@@ -84,6 +84,7 @@ public static class GameHost
             }
 
             GameBoot.Register();
+            Constant.developmentKeys = options.Dev;
             GameBoot.Start();
             var stop = StopOnCancelKey();
             if (window is null)
@@ -99,7 +100,7 @@ public static class GameHost
             PlayerPrefs.Save();
         }
 
-        return 0;
+        return Application.exitCode;
     }
 
     private static Func<bool> StopOnCancelKey()
@@ -115,7 +116,7 @@ public static class GameHost
 
     private static void RunHeadless(DesktopOptions options, Func<bool> stop)
     {
-        for (var frame = 0; !stop() && (options.Frames is null || frame < options.Frames); frame++)
+        for (var frame = 0; !stop() && !Application.quitRequested && (options.Frames is null || frame < options.Frames); frame++)
         {
             Runtime.Tick(1f / 60f);
             AudioSystem.Update();
@@ -129,7 +130,7 @@ public static class GameHost
         var previous = 0.0;
         for (var frame = 1; ; frame++)
         {
-            var last = frame == options.Frames || GameWindow.CloseRequested || stop();
+            var last = frame == options.Frames || GameWindow.CloseRequested || stop() || Application.quitRequested;
             var now = clock.Elapsed.TotalSeconds;
             Runtime.Tick((float)(now - previous));
             AudioSystem.Update();

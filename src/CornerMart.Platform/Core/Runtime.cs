@@ -4,7 +4,7 @@ namespace CornerMart.Platform;
 /// The frame loop. <see cref="Tick"/> runs one frame, always in this order (tests pin it):
 /// <list type="number">
 /// <item>input snapshot from the back end;</item>
-/// <item>time: unscaled delta (at most 0.1 s), scaled delta;</item>
+/// <item>time: unscaled delta (at most 0.1 s), scaled delta; messages the host sent since the last frame are delivered;</item>
 /// <item>fixed steps of <see cref="Time.fixedDeltaTime"/> game seconds: FixedUpdate, then physics and trigger callbacks;</item>
 /// <item>UI events, then touches the UI did not take go to 3D colliders;</item>
 /// <item>Start for behaviours not yet started, then Update in registration order;</item>
@@ -40,6 +40,7 @@ public static class Runtime
         InputStage?.Invoke();
         Time.BeginFrame(realSeconds);
         World.JoinPending();
+        HostApplication.DeliverMessages();
         RunFixedSteps();
         UiStage?.Invoke();
         RunStarts();
@@ -74,6 +75,7 @@ public static class Runtime
         AudioSystem.Reset();
         NavMesh.Reset();
         UiRuntime.Reset();
+        HostRuntime.Reset();
         fixedAccumulator = 0;
     }
 
