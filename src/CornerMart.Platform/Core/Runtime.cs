@@ -62,6 +62,11 @@ public static class Runtime
     /// <summary>Back to a fresh runtime: no objects, scenes, routines, resources or time.</summary>
     internal static void Reset()
     {
+        // Layers put their stages back as they start again (the UI at once, physics and tweens on first use).
+        InputStage = null;
+        PhysicsStage = null;
+        UiStage = null;
+        TweenStage = null;
         World.Reset();
         CoroutineScheduler.Reset();
         TweenRunner.Reset();

@@ -14,6 +14,7 @@ public sealed class StoreScene
     public const string Name = "Game";
 
     private Light sun = null!;
+    private StoreLayout layout = null!;
 
     /// <summary>Registers the scene's builder.</summary>
     public static void Register() => SceneManager.Register(Name, b =>
@@ -21,6 +22,18 @@ public sealed class StoreScene
         var scene = new StoreScene();
         b.Step(scene.BuildCatalogue).Step(scene.BuildWorld).Step(scene.BuildHudAndManagers);
     });
+
+    /// <summary>
+    /// The tutorial's mask over the HUD. Its steps are not written yet: without steps it would swallow every touch,
+    /// so it takes none until they exist.
+    /// </summary>
+    private static void BuildGuideMask(GameUIManager ui)
+    {
+        var canvas = UiFactory.Canvas("GuideCanvas", 55, ui.transform.parent);
+        var mask = UiFactory.Fill("GuideMask", canvas.transform).gameObject.AddComponent<GuideMask>();
+        mask.raycastTarget = false;
+        mask.color = new Color(0f, 0f, 0f, 0.5f);
+    }
 
     private static T Child<T>(Transform parent, string name)
         where T : Behaviour, new()
@@ -45,7 +58,9 @@ public sealed class StoreScene
         sun.color = new Color(1f, 0.91f, 0.69f);
         sun.transform.eulerAngles = new Vector3(113f, 0f, 0f);
 
-        BuildPlayer(new Vector3(-5.2f, 0.02f, 0f), 90f);
+        layout = StoreWorld.Build(new GameObject("World").transform);
+        layout.board.AddComponent<Board>().objectInfo = "营业牌";
+        BuildPlayer(layout.playerStart.position + new Vector3(0f, 0.02f, 0f), layout.playerStart.eulerAngles.Y);
     }
 
     private void BuildPlayer(Vector3 start, float yaw)
@@ -58,6 +73,7 @@ public sealed class StoreScene
         capsule.height = 1.8f;
         capsule.center = new Vector3(0f, 0.9f, 0f);
         var player = body.AddComponent<PlayerController>();
+        WirePoints(body.AddComponent<PointMovementManager>());
 
         var eye = new GameObject("Main Camera") { tag = "MainCamera" };
         eye.transform.SetParent(body.transform, worldPositionStays: false);
@@ -73,6 +89,23 @@ public sealed class StoreScene
         new GameObject("CameraManager").AddComponent<CameraManager>().playerCamera = camera;
     }
 
+    private void WirePoints(PointMovementManager points)
+    {
+        points.pcPoint = layout.pcPoint;
+        points.counterPoint = layout.counterPoint;
+        points.boxPoint = layout.boxPoint;
+        points.shelfPoint = layout.shelfPoint;
+        points.boardPoint = layout.boardPoint;
+        points.guidePCPoint = layout.guidePCPoint;
+        points.guideCounterPoint = layout.guideCounterPoint;
+        points.guideNPCPoint = layout.guideNPCPoint;
+        points.checkoutPoint = layout.checkoutPoint;
+        points.checkoutPositions = layout.checkoutPositions;
+        points.npcPoints = layout.npcPoints;
+        points.destroyPoint = layout.destroyPoint;
+        points.checkoutProductPoints = layout.checkoutProductPoints;
+    }
+
     private void BuildHudAndManagers()
     {
         var hud = HudBuilder.Build(new GameObject("HUD").transform);
@@ -85,6 +118,7 @@ public sealed class StoreScene
         levels.levelText = hud.levelText;
         levels.experienceSlider = hud.experienceSlider;
         Child<PlayerPrefsManager>(managers, "PlayerPrefsManager");
+        BuildGuideMask(hud.ui);
         hud.ui.sleepButton.GetComponent<Button>()!.onClick.AddListener(clock.Sleep);
     }
 }

@@ -16,8 +16,9 @@ public class GuideMaskTests : IDisposable
         ui = EngineObject.FindObjectOfType<GameUIManager>()!;
         ui.actionButton.SetActive(true);
         ui.sleepButton.SetActive(true);
-        var canvas = UiFactory.Canvas("GuideCanvas", 55);
-        mask = UiFactory.Fill("GuideMask", canvas.transform).gameObject.AddComponent<GuideMask>();
+        // The scene's mask, put away because the tutorial is done, given steps and made to take touches.
+        mask = GuideMask.instance;
+        mask.raycastTarget = true;
         mask._steps =
         [
             new GuideStep { target = Rect(ui.actionButton), textContent = "点击交互", textPosition = new Vector2(0f, 200f) },

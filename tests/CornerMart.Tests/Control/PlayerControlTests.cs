@@ -52,7 +52,10 @@ public class PlayerControlTests : IDisposable
     [Fact]
     public void Unsupported_the_body_sinks_at_the_gravity_speed()
     {
-        EngineObject.Destroy(GameObject.Find("TestFloor"));
+        // Far out where nothing holds the body up.
+        player.GetComponent<CharacterController>()!.enabled = false;
+        player.transform.position = new Vector3(900f, 50f, 900f);
+        player.GetComponent<CharacterController>()!.enabled = true;
         game.Frames(1);
         var y = player.transform.position.Y;
         game.Step(1f);

@@ -1,0 +1,146 @@
+using System.Numerics;
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+/// <summary>
+/// Builds the base room and the annexes of the floor plan: per room one merged mesh for floor and ceiling, one for its
+/// walls and corner posts, one for its lights and one for its window glass, with a collider per straight wall; and the
+/// stretches of wall the expansions take away as objects of their own under the room that built them.
+/// </summary>
+internal static class BuildingBuilder
+{
+    private const float PostSize = 0.26f;
+    private const float FloorSlab = 0.1f;
+    private const float WindowWidth = 3.2f;
+    private const float WindowBottom = 0.7f;
+    private const float WindowTop = 2.6f;
+
+    // A lining is the wall model squeezed to 2 cm, standing just clear of the brick it covers.
+    private const float LiningSqueeze = 0.1f;
+    private const float LiningOffset = (StoreModels.WallThickness / 2f) + (StoreModels.WallThickness * LiningSqueeze / 2f) + 0.001f;
+
+    /// <summary>Builds every room under the root; answers the annexes (switched off) and the wall sections, both in stage order.</summary>
+    public static (GameObject[] Annexes, GameObject[] Sections) Build(Transform root, WorldMaterials materials)
+    {
+        var pieces = WallPlanner.Pieces(StorePlan.Rooms, StorePlan.Openings, StorePlan.StreetFront);
+        var corners = WallPlanner.Corners(pieces);
+        var rooms = StorePlan.Rooms.Select(room => Room(root, room, pieces, corners, materials)).ToArray();
+        var sections = new GameObject?[StorePlan.Openings.Length];
+        foreach (var piece in pieces.Where(p => p.RemovedBy > 0))
+        {
+            if (sections[piece.RemovedBy - 1] is not null)
+            {
+                throw new InvalidOperationException($"Stage {piece.RemovedBy} opens more than one stretch of wall.");
+            }
+
+            sections[piece.RemovedBy - 1] = Section(rooms[piece.Owner].transform, piece, materials);
+        }
+
+        var annexes = rooms.Skip(1).ToArray();
+        foreach (var annex in annexes)
+        {
+            annex.SetActive(false);
+        }
+
+        return (annexes, sections.Select((s, i) => s ?? throw new InvalidOperationException($"Stage {i + 1} opens no wall.")).ToArray());
+    }
+
+    private static GameObject Room(Transform root, PlanRoom room, IReadOnlyList<WallPiece> pieces, IReadOnlyList<(Vector2 At, int Stage)> corners, WorldMaterials materials)
+    {
+        var node = WorldNode.Make(room.Stage == 0 ? "Store" : $"Annex {room.Stage}", root);
+        var shell = StoreModels.Annex(room.Size, AnnexWalls.None);
+        var origin = new Vector3(room.Middle.X, 0f, room.MinZ);
+        var floor = WorldNode.Make("Floor", node.transform, origin);
+        WorldMaterials.Draw(floor, shell.Mesh, materials.Lit);
+        Solids.Ground(floor, new Vector3(0f, -FloorSlab / 2f, room.Size.Y / 2f), new Vector3(room.Size.X, FloorSlab, room.Size.Y));
+        WorldMaterials.Draw(WorldNode.Make("Lights", node.transform, origin), shell.Lights, materials.Glow);
+
+        var walls = WorldNode.Make("Walls", node.transform);
+        walls.tag = Solids.WallTag;
+        var mesh = new MeshBuilder();
+        var glass = new MeshBuilder();
+        foreach (var piece in pieces.Where(p => p.Owner == room.Stage && p.RemovedBy == 0))
+        {
+            Wall(walls.transform, piece, mesh, glass);
+        }
+
+        foreach (var (corner, _) in corners.Where(c => c.Stage == room.Stage))
+        {
+            mesh.Box(new Vector3(PostSize, StoreModels.WallHeight, PostSize), Palette.Cream, Placement.At(corner.X, StoreModels.WallHeight / 2f, corner.Y));
+        }
+
+        foreach (var backing in WallPlanner.BackedOnto(pieces, room))
+        {
+            Lining(mesh, backing);
+        }
+
+        WorldMaterials.Draw(walls, mesh.Build(node.name + " walls"), materials.Lit);
+        if (glass.VertexCount > 0)
+        {
+            WorldMaterials.Draw(WorldNode.Make("Glass", node.transform), glass.Build(node.name + " glass"), materials.Glass);
+        }
+
+        return node;
+    }
+
+    // Adds a standing wall's model to the room's meshes and a collider for each stretch of it that blocks.
+    private static void Wall(Transform walls, WallPiece piece, MeshBuilder mesh, MeshBuilder glass)
+    {
+        var at = Placement.At(piece.Middle).Rotated(0f, piece.Yaw, 0f);
+        var model = Model(piece);
+        mesh.Append(model.Mesh, at);
+        if (model.Glass is not null)
+        {
+            glass.Append(model.Glass, at);
+        }
+
+        if (piece.Face == WallFace.Shopfront)
+        {
+            mesh.Append(StoreModels.DoorFrame(), at);
+        }
+
+        foreach (var (from, to) in SolidStretches(piece))
+        {
+            var stretch = WorldNode.Make("Wall", walls, piece.Middle, at.Rotation);
+            Solids.Wall(stretch, new Vector3((from + to) / 2f, StoreModels.WallHeight / 2f, 0f), new Vector3(to - from, StoreModels.WallHeight, StoreModels.WallThickness));
+        }
+    }
+
+    // Covers the brick outside of an earlier room's wall with this room's inside finish, so that the grown store reads as one shop.
+    private static void Lining(MeshBuilder mesh, WallPiece backing)
+    {
+        var lining = backing with { Inside = -backing.Inside };
+        var into = (lining.Line.AlongX ? Vector3.UnitZ : Vector3.UnitX) * (lining.Inside * LiningOffset);
+        mesh.Append(StoreModels.WallSection(lining.Length), Placement.At(lining.Middle + into).Rotated(0f, lining.Yaw, 0f).Scaled(1f, 1f, LiningSqueeze));
+    }
+
+    private static GameObject Section(Transform owner, WallPiece piece, WorldMaterials materials)
+    {
+        var section = WorldNode.Make($"Wall section {piece.RemovedBy}", owner, piece.Middle, EulerAngles.ToQuaternion(new Vector3(0f, piece.Yaw, 0f)));
+        WorldMaterials.Draw(section, StoreModels.WallSection(piece.Length), materials.Lit);
+        Solids.Wall(section, new Vector3(0f, StoreModels.WallHeight / 2f, 0f), new Vector3(piece.Length, StoreModels.WallHeight, StoreModels.WallThickness));
+        return section;
+    }
+
+    private static WallModel Model(WallPiece piece) => piece.Face switch
+    {
+        WallFace.Shopfront when MathF.Abs(piece.Length - StoreModels.BaseRoomSize) < 1e-3f => StoreModels.FrontWall(),
+        WallFace.Shopfront => throw new InvalidOperationException($"The shop front must be {StoreModels.BaseRoomSize} m long, not {piece.Length} m."),
+        WallFace.StreetWindow => StoreModels.Wall(piece.Length, [new WallOpening(0f, WindowWidth, WindowBottom, WindowTop)]),
+        _ => StoreModels.Wall(piece.Length, []),
+    };
+
+    // The stretches along the piece (in its own coordinates, from its middle) that block: all of it but the entrance.
+    private static IEnumerable<(float From, float To)> SolidStretches(WallPiece piece)
+    {
+        var half = piece.Length / 2f;
+        if (piece.Face != WallFace.Shopfront)
+        {
+            return [(-half, half)];
+        }
+
+        var door = StoreModels.EntranceWidth / 2f;
+        return [(-half, -door), (door, half)];
+    }
+}

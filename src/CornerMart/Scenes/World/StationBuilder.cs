@@ -1,0 +1,58 @@
+using System.Numerics;
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+/// <summary>
+/// Places the checkout counter, the computer desk and the open/close board, each selectable. Their picture faces (the
+/// screen, the board's two signs) get materials of their own and stay switched off until something paints them.
+/// </summary>
+internal static class StationBuilder
+{
+    private const float BoardFootprint = 0.75f;
+
+    /// <summary>Builds the stations under the root.</summary>
+    public static Stations Build(Transform root, WorldMaterials materials)
+    {
+        var stations = WorldNode.Make("Stations", root).transform;
+        var counterModel = StoreModels.Counter();
+        var counter = Station("Counter", stations, StorePlan.Counter, counterModel.Mesh, materials);
+        var belt = counterModel.ProductPoints.Select((p, i) => WorldNode.Make($"CheckoutProductPoint{i + 1}", counter.transform, p).transform).ToArray();
+
+        var deskModel = StoreModels.PcDesk();
+        var pc = Station("PC", stations, StorePlan.PcDesk, deskModel.Mesh, materials);
+        var screen = Picture(pc.transform, "Screen", deskModel.Screen, new Material("PC screen", MaterialKind.Unlit), isStatic: true);
+
+        // The board turns when used, so it stands on a still base that the customers walk round whichever way it faces.
+        var boardModel = StoreModels.OpenCloseBoard();
+        var stand = WorldNode.Make("Board stand", stations, new Vector3(StorePlan.BoardAt.X, 0f, StorePlan.BoardAt.Y));
+        var obstacle = stand.AddComponent<NavMeshObstacle>();
+        obstacle.center = new Vector3(0f, 0.75f, 0f);
+        obstacle.size = new Vector3(BoardFootprint, 1.5f, BoardFootprint);
+        var board = WorldNode.Make("OpenCloseBoard", stand.transform, Vector3.Zero, StorePlan.Board.Rotation);
+        board.layer = Solids.SelectableLayer;
+        WorldMaterials.Draw(board, boardModel.Mesh, materials.Lit, isStatic: false);
+        var (centre, size) = Solids.Bounds(boardModel.Mesh);
+        Solids.Collide(board, centre, size);
+        var open = Picture(board.transform, "OpenFace", boardModel.OpenFace, new Material("Board open"), isStatic: false);
+        var closed = Picture(board.transform, "ClosedFace", boardModel.ClosedFace, new Material("Board closed"), isStatic: false);
+        return new Stations(counter, pc, board, screen, open, closed, belt);
+    }
+
+    private static GameObject Station(string name, Transform parent, PlanSpot spot, Mesh mesh, WorldMaterials materials)
+    {
+        var node = WorldNode.At(name, parent, spot);
+        node.layer = Solids.SelectableLayer;
+        WorldMaterials.Draw(node, mesh, materials.Lit);
+        var (centre, size) = Solids.Bounds(mesh);
+        Solids.Block(node, centre, size);
+        return node;
+    }
+
+    private static MeshRenderer Picture(Transform parent, string name, Mesh mesh, Material material, bool isStatic)
+    {
+        var renderer = WorldMaterials.Draw(WorldNode.Make(name, parent), mesh, material, isStatic);
+        renderer.enabled = false;
+        return renderer;
+    }
+}

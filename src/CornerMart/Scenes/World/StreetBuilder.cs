@@ -1,0 +1,100 @@
+using System.Numerics;
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+/// <summary>
+/// Builds the street in front of the store: the pavement, the road and the square over the street box as one walkable
+/// floor, kerbs, trees, lamps and benches, grass round it all, and invisible edges that keep the player in the box.
+/// </summary>
+internal static class StreetBuilder
+{
+    private const float EdgeHeight = 3.5f;
+    private const float EdgeThickness = 0.2f;
+    private const float GrassSize = 240f;
+    private static readonly Color Grass = new(0.45f, 0.62f, 0.32f);
+
+    /// <summary>Builds the street under the root.</summary>
+    public static void Build(Transform root, WorldMaterials materials)
+    {
+        var street = WorldNode.Make("Street", root).transform;
+        Paving(street, materials);
+        Edges(street);
+        Furniture(street, materials);
+    }
+
+    private static void Paving(Transform street, WorldMaterials materials)
+    {
+        var length = 2f * StorePlan.StreetHalfLength;
+        var grass = new MeshBuilder().Quad(new Vector2(GrassSize, GrassSize), Grass, Placement.Identity.Rotated(-90f, 0f, 0f)).Build("Grass");
+        WorldMaterials.Draw(WorldNode.Make("Grass", street, new Vector3(0f, -0.02f, 0f)), grass, materials.Lit);
+
+        // Slabs a good deal larger than the model's default keep the wide paving to a few hundred triangles.
+        Piece(street, "Pavement", StorePlan.RoadNear, StorePlan.StreetFront, StreetModels.Pavement(new Vector2(StorePlan.StreetFront - StorePlan.RoadNear, length), 1.5f), materials);
+        Piece(street, "Road", StorePlan.RoadFar, StorePlan.RoadNear, StreetModels.Road(length, StorePlan.RoadNear - StorePlan.RoadFar, crossing: true), materials);
+        Piece(street, "Square", StorePlan.StreetFar, StorePlan.RoadFar, StreetModels.Pavement(new Vector2(StorePlan.RoadFar - StorePlan.StreetFar, length), 2f), materials);
+        var kerb = StreetModels.Kerb(length);
+        foreach (var x in new[] { StorePlan.RoadNear, StorePlan.RoadFar })
+        {
+            WorldMaterials.Draw(WorldNode.Make("Kerb", street, new Vector3(x, 0f, 0f)), kerb, materials.Lit);
+        }
+
+        var width = StorePlan.StreetFront - StorePlan.StreetFar;
+        var floor = WorldNode.Make("Street floor", street, new Vector3((StorePlan.StreetFront + StorePlan.StreetFar) / 2f, 0f, 0f));
+        Solids.Ground(floor, new Vector3(0f, -0.05f, 0f), new Vector3(width, 0.1f, length));
+    }
+
+    private static void Piece(Transform street, string name, float fromX, float toX, Mesh mesh, WorldMaterials materials) =>
+        WorldMaterials.Draw(WorldNode.Make(name, street, new Vector3((fromX + toX) / 2f, 0f, 0f)), mesh, materials.Lit);
+
+    // The far side, both ends, and the store's side beyond the shop front (which the annexes' own walls later line).
+    private static void Edges(Transform street)
+    {
+        var half = StorePlan.StreetHalfLength;
+        var width = StorePlan.StreetFront - StorePlan.StreetFar;
+        var middleX = (StorePlan.StreetFront + StorePlan.StreetFar) / 2f;
+        var beside = half - (StoreModels.BaseRoomSize / 2f);
+        Edge(street, new Vector3(StorePlan.StreetFar - (EdgeThickness / 2f), 0f, 0f), new Vector3(EdgeThickness, EdgeHeight, 2f * half));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Edge(street, new Vector3(middleX, 0f, side * (half + (EdgeThickness / 2f))), new Vector3(width, EdgeHeight, EdgeThickness));
+            Edge(street, new Vector3(StorePlan.StreetFront, 0f, side * (half - (beside / 2f))), new Vector3(EdgeThickness, EdgeHeight, beside));
+        }
+    }
+
+    private static void Edge(Transform street, Vector3 foot, Vector3 size)
+    {
+        var edge = WorldNode.Make("Street edge", street, foot);
+        edge.tag = Solids.WallTag;
+        Solids.Collide(edge, new Vector3(0f, size.Y / 2f, 0f), size);
+    }
+
+    private static void Furniture(Transform street, WorldMaterials materials)
+    {
+        var tree = StreetModels.Tree();
+        foreach (var spot in StorePlan.Trees)
+        {
+            var node = WorldNode.At("Tree", street, spot);
+            WorldMaterials.Draw(node, tree, materials.Lit);
+            Solids.Block(node, new Vector3(0f, 1.5f, 0f), new Vector3(0.35f, 3f, 0.35f));
+        }
+
+        var (post, glow) = MeshColorSplit.Split(StreetModels.LampPost(), Palette.Lamp);
+        foreach (var spot in StorePlan.LampPosts)
+        {
+            var node = WorldNode.At("Lamp post", street, spot);
+            WorldMaterials.Draw(node, post, materials.Lit);
+            WorldMaterials.Draw(WorldNode.Make("Glow", node.transform), glow, materials.Glow);
+            Solids.Block(node, new Vector3(0f, 2.3f, 0f), new Vector3(0.3f, 4.6f, 0.3f));
+        }
+
+        var bench = StreetModels.Bench();
+        var (centre, size) = Solids.Bounds(bench);
+        foreach (var spot in StorePlan.Benches)
+        {
+            var node = WorldNode.At("Bench", street, spot);
+            WorldMaterials.Draw(node, bench, materials.Lit);
+            Solids.Block(node, centre, size);
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+/// <summary>
+/// The few materials the store's world is drawn with, one instance each: the models carry their colours in their
+/// vertices, so one lit material serves every opaque piece and the renderer can merge them.
+/// </summary>
+internal sealed class WorldMaterials
+{
+    /// <summary>Every opaque surface.</summary>
+    public Material Lit { get; } = new("World", MaterialKind.Lit);
+
+    /// <summary>Lamps and light panels, which glow whatever the sun does.</summary>
+    public Material Glow { get; } = new("Lamp glow", MaterialKind.Unlit);
+
+    /// <summary>Windows and the glass of fixtures.</summary>
+    public Material Glass { get; } = new("Glass", MaterialKind.Transparent);
+
+    /// <summary>Gives an object a renderer for a mesh with one material.</summary>
+    public static MeshRenderer Draw(GameObject gameObject, Mesh mesh, Material material, bool isStatic = true)
+    {
+        var renderer = gameObject.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.materials = [material];
+        renderer.isStatic = isStatic;
+        return renderer;
+    }
+}
