@@ -56,6 +56,9 @@ public sealed class StoreScene
         RenderSettings.skybox = new Material("Sky", MaterialKind.Sky);
         sun = new GameObject("Directional Light").AddComponent<Light>();
         sun.color = new Color(1f, 0.91f, 0.69f);
+
+        // Lit faces add the sun to the ambient light; a softer sun keeps the pale floor from washing out.
+        sun.intensity = 0.6f;
         sun.transform.eulerAngles = new Vector3(113f, 0f, 0f);
 
         layout = StoreWorld.Build(new GameObject("World").transform);
