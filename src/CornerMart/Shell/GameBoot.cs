@@ -8,6 +8,7 @@ public static class GameBoot
     /// <summary>Registers content (from the given folder, default next to the executable) and every scene.</summary>
     public static void Register(string? contentFolder = null)
     {
+        GameArt.Register(contentFolder);
         CatalogueContent.Register(contentFolder);
         StoreScene.Register();
     }
