@@ -24,8 +24,8 @@ internal static partial class StorePlan
     /// <summary>The board turned with its closed face towards its stand and the street: the store starts out of business.</summary>
     public static readonly PlanSpot Board = new(BoardAt.X, BoardAt.Y, BoardPoint.Yaw);
 
-    /// <summary>Where the player starts: inside the door, looking into the store.</summary>
-    public static readonly PlanSpot PlayerStart = new(-5.6f, 0f, 90f);
+    /// <summary>Where the player starts: on the pavement before the entrance, looking at the shop front.</summary>
+    public static readonly PlanSpot PlayerStart = new(-12f, -0.6f, 90f);
 
     /// <summary>Where delivered boxes appear: just inside the door, beside the entrance path.</summary>
     public static readonly PlanSpot StockPoint = new(-6f, 2.3f, 90f);
