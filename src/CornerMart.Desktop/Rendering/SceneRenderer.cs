@@ -8,8 +8,8 @@ namespace CornerMart.Desktop;
 
 /// <summary>
 /// Draws the 3D view of the scene graph, which it only reads: the sky, the static batches and the other
-/// opaque renderers (instanced by mesh and material), outlines, then transparent surfaces back to front,
-/// all lit by the first light and the ambient colour. It owns the shaders, meshes and buffers of the 3D view.
+/// opaque renderers (instanced by mesh and material), outlines, the 3D texts (unlit), then transparent surfaces
+/// back to front, lit by the first light and the ambient colour. It owns the shaders, meshes and buffers of the 3D view.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -32,14 +32,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly InstanceBuffer instanceBuffer = new();
     private readonly StaticBatcher statics = new();
     private readonly DrawList drawList = new();
+    private readonly TextMeshRenderer texts;
     private readonly GpuCache<Texture2D, GpuTexture> textures;
     private Material? boundMaterial;
     private uint boundTexture;
 
-    /// <summary>Compiles the shaders; textures come from a cache shared with the UI.</summary>
-    public SceneRenderer(GpuCache<Texture2D, GpuTexture> textures)
+    /// <summary>Compiles the shaders; textures come from a cache shared with the UI, and texts use the UI's font.</summary>
+    public SceneRenderer(GpuCache<Texture2D, GpuTexture> textures, FontAtlas font)
     {
         this.textures = textures;
+        texts = new TextMeshRenderer(font);
         uniforms = new SceneUniforms(scene);
         outlineViewProjection = outline.Location("viewProjection");
         outlineWidth = outline.Location("outlineWidth");
@@ -79,6 +81,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             sky.Draw(skyMaterial.GetFloat("_TransitionFactor"), viewProjection, eye, towardsSun, Time.unscaledTime);
         }
 
+        texts.Draw(RenderScene.textMeshes, viewProjection, eye);
         DrawTransparent();
         RestoreState();
         return viewProjection;
@@ -144,6 +147,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         scene.Use();
         boundMaterial = null;
+        boundTexture = uint.MaxValue;
         DrawAll(drawList.Transparent);
     }
 

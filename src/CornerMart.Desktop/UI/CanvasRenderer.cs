@@ -2,7 +2,6 @@ using System.Numerics;
 using CornerMart.Platform;
 using Raylib_cs;
 using Color = CornerMart.Platform.Color;
-using Rectangle = Raylib_cs.Rectangle;
 
 namespace CornerMart.Desktop;
 
@@ -17,6 +16,7 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
     // The batch holds 8,192 quads; bigger meshes go in pieces so that none overflows it.
     private const int TrianglesPerPiece = 2048;
 
+    private readonly List<GlyphQuad> glyphs = [];
     private ScreenFit fit;
     private Rect? scissor;
 
@@ -136,7 +136,7 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
     private static void Corner(UIVertex v, UiVertexSink sink, Color tint) =>
         sink.Vertex(new Vector2(v.position.X, v.position.Y), ColorMath.Multiply(v.color, tint), v.uv);
 
-    // Lines come laid out by the engine (breaks, widths, positions); glyphs are spaced to fill each line's measured width.
+    // Lines come laid out by the engine (breaks, widths, positions); the glyphs fill each line's measured width.
     private void DrawText(Text text, UiVertexSink sink, Color colour)
     {
         var lines = text.lines;
@@ -145,72 +145,31 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
             return;
         }
 
-        // Canvas units per atlas pixel: the engine's size is the em, the atlas's is the line height.
-        var scale = text.fontSize * font.LineHeightInEms / font.Size;
         Rlgl.SetTexture(font.TextureId);
         for (var l = 0; l < lines.Count; l++)
         {
-            DrawLine(lines[l], scale, sink, colour);
+            glyphs.Clear();
+            GlyphRun.Place(font, lines[l], text.fontSize, glyphs);
+            DrawGlyphs(sink, colour);
         }
 
         Rlgl.SetTexture(0);
     }
 
-    private void DrawLine(TextLine line, float scale, UiVertexSink sink, Color colour)
+    private void DrawGlyphs(UiVertexSink sink, Color colour)
     {
-        var characters = line.text;
-        var natural = 0f;
-        var count = 0;
-        for (var i = 0; i < characters.Length; i++)
-        {
-            natural += font.Glyph(NextCodepoint(characters, ref i)).Glyph.AdvanceX;
-            count++;
-        }
-
-        // The atlas's advances are whole pixels; the engine measured exact ones. Spread the difference.
-        var stretch = natural > 0f && line.width > 0f ? line.width / (natural * scale) : 1f;
-        Rlgl.CheckRenderBatchLimit(4 * count);
+        Rlgl.CheckRenderBatchLimit(4 * glyphs.Count);
         Rlgl.Begin(DrawMode.Quads);
-        var pen = line.position.X;
-        for (var i = 0; i < characters.Length; i++)
+        for (var i = 0; i < glyphs.Count; i++)
         {
-            var (glyph, rect) = font.Glyph(NextCodepoint(characters, ref i));
-            if (rect.Width > 0f)
+            for (var corner = 0; corner < 4; corner++)
             {
-                Glyph(new Vector2(pen, line.position.Y), glyph, rect, scale, sink, colour);
+                var (position, uv) = glyphs[i].Corner(corner);
+                sink.Vertex(position, colour, uv);
             }
-
-            pen += glyph.AdvanceX * scale * stretch;
         }
 
         Rlgl.End();
-    }
-
-    private void Glyph(Vector2 penTop, GlyphInfo glyph, Rectangle rect, float scale, UiVertexSink sink, Color colour)
-    {
-        float pad = font.Padding;
-        var atlas = font.AtlasSize;
-        var left = penTop.X + ((glyph.OffsetX - pad) * scale);
-        var right = left + ((rect.Width + (2f * pad)) * scale);
-        var top = penTop.Y - ((glyph.OffsetY - pad) * scale);
-        var bottom = top - ((rect.Height + (2f * pad)) * scale);
-        var uvMin = new Vector2(rect.X - pad, rect.Y - pad) / atlas;
-        var uvMax = new Vector2(rect.X + rect.Width + pad, rect.Y + rect.Height + pad) / atlas;
-        sink.Vertex(new Vector2(left, top), colour, uvMin);
-        sink.Vertex(new Vector2(left, bottom), colour, new Vector2(uvMin.X, uvMax.Y));
-        sink.Vertex(new Vector2(right, bottom), colour, uvMax);
-        sink.Vertex(new Vector2(right, top), colour, new Vector2(uvMax.X, uvMin.Y));
-    }
-
-    private static int NextCodepoint(string text, ref int i)
-    {
-        if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-        {
-            i++;
-            return char.ConvertToUtf32(text[i - 1], text[i]);
-        }
-
-        return text[i];
     }
 
     // Scissor is in window pixels from the bottom left, from a clip rectangle in screen pixels.

@@ -10,7 +10,7 @@ namespace CornerMart.Desktop;
 /// The engine's font size is the em; the window library's size is the line height (ascender - descender),
 /// which for the bundled font is <see cref="LineHeightInEms"/> ems. It owns the atlas and unloads it.
 /// </summary>
-internal sealed unsafe class FontAtlas : IDisposable
+internal sealed unsafe class FontAtlas : IGlyphAtlas, IDisposable
 {
     /// <summary>The size the glyphs are rasterised at: big enough to stay sharp when scaled up on a large window.</summary>
     public const int BaseSize = 64;

@@ -24,8 +24,8 @@ internal sealed class GameWindow : IDisposable
 
     private GameWindow()
     {
-        scene = new SceneRenderer(textures);
         font = FontAtlas.Load(Path.Combine(AppContext.BaseDirectory, "Content"));
+        scene = new SceneRenderer(textures, font);
         canvases = new CanvasRenderer(font, textures);
         followed = (Screen.width, Screen.height);
         FollowWindowSize();

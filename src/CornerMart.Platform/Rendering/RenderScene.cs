@@ -1,17 +1,21 @@
 namespace CornerMart.Platform;
 
 /// <summary>
-/// What a renderer reads from the scene graph each frame: the live mesh renderers, lights and cameras of the
-/// loaded scenes, in creation order. The lists are filled again by <see cref="Refresh"/> without allocating.
+/// What a renderer reads from the scene graph each frame: the live mesh renderers, 3D texts, lights and cameras
+/// of the loaded scenes, in creation order. The lists are filled again by <see cref="Refresh"/> without allocating.
 /// </summary>
 public static class RenderScene
 {
     private static readonly List<MeshRenderer> RendererList = [];
+    private static readonly List<TextMesh> TextMeshList = [];
     private static readonly List<Light> LightList = [];
     private static readonly List<Camera> CameraList = [];
 
     /// <summary>Enabled renderers with a mesh on objects active in the hierarchy, as of the last refresh.</summary>
     public static IReadOnlyList<MeshRenderer> renderers => RendererList;
+
+    /// <summary>Enabled 3D texts on objects active in the hierarchy, as of the last refresh.</summary>
+    public static IReadOnlyList<TextMesh> textMeshes => TextMeshList;
 
     /// <summary>Lights on objects active in the hierarchy, as of the last refresh.</summary>
     public static IReadOnlyList<Light> lights => LightList;
@@ -19,10 +23,11 @@ public static class RenderScene
     /// <summary>Active and enabled cameras, as of the last refresh.</summary>
     public static IReadOnlyList<Camera> cameras => CameraList;
 
-    /// <summary>Walks the live objects once and fills the three lists.</summary>
+    /// <summary>Walks the live objects once and fills the lists.</summary>
     public static void Refresh()
     {
         RendererList.Clear();
+        TextMeshList.Clear();
         LightList.Clear();
         CameraList.Clear();
         var objects = World.AllObjects;
@@ -63,6 +68,9 @@ public static class RenderScene
                     break;
                 case MeshRenderer { enabled: true, mesh: not null } renderer:
                     RendererList.Add(renderer);
+                    break;
+                case TextMesh { enabled: true } text:
+                    TextMeshList.Add(text);
                     break;
                 case Light light:
                     LightList.Add(light);
