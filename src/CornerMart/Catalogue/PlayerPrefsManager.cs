@@ -15,6 +15,9 @@ public sealed class PlayerPrefsManager : Behaviour
     private GuideMask? guideMask;
     private LevelManager? levelManager;
 
+    // Kept from the start: at the scene's end the book may be torn down before the profile, its collection intact.
+    private CardBookManager? cardBookManager;
+
     private Dictionary<string, Shelf> _shelfInfo = new(StringComparer.Ordinal);
     private float _money;
     private bool _guided;
@@ -174,6 +177,62 @@ public sealed class PlayerPrefsManager : Behaviour
         PlayerPrefs.Save();
     }
 
+    /// <summary>Writes what stands on every registered fixture's layers to "ShelfInfo" and flushes.</summary>
+    public void SaveShelfInfo()
+    {
+        var record = ShelfRecord.Write(shelfInfo);
+        Log.Info("保存：" + record);
+        PlayerPrefs.SetString("ShelfInfo", record);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>Refills the layers of the bought fixtures from "ShelfInfo", when it is stored.</summary>
+    public void LoadShelfInfo()
+    {
+        if (!PlayerPrefs.HasKey("ShelfInfo"))
+        {
+            return;
+        }
+
+        var record = PlayerPrefs.GetString("ShelfInfo");
+        Log.Info("加载：" + record);
+        ShelfRecord.Restore(shelfInfo, record);
+    }
+
+    /// <summary>Writes the card collection to "CardCollectionInfo" and flushes; without a card book nothing is overwritten.</summary>
+    public void SaveCardCollection()
+    {
+        if (cardBookManager is null)
+        {
+            Log.Warning("没有卡册，卡牌信息未保存");
+            return;
+        }
+
+        var record = CardRecord.Write(cardBookManager.GetAllCards());
+        Log.Info("保存卡牌信息:" + record);
+        PlayerPrefs.SetString("CardCollectionInfo", record);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>Adds the saved copies from "CardCollectionInfo", when it is stored, to the card book.</summary>
+    public void LoadCardCollection()
+    {
+        if (!PlayerPrefs.HasKey("CardCollectionInfo"))
+        {
+            return;
+        }
+
+        var record = PlayerPrefs.GetString("CardCollectionInfo");
+        Log.Info("加载卡牌信息:" + record);
+        if (cardBookManager is null)
+        {
+            Log.Warning("没有卡册，卡牌信息未加载");
+            return;
+        }
+
+        CardRecord.Restore(cardBookManager, record);
+    }
+
     /// <summary>Adds experience through its setter; a debugging control uses it.</summary>
     public void AddEXPTest(float exp) => experience += exp;
 
@@ -184,7 +243,10 @@ public sealed class PlayerPrefsManager : Behaviour
         gameUIManager = FindObjectOfType<GameUIManager>();
         guideMask = FindObjectOfType<GuideMask>(includeInactive: true);
         levelManager = FindObjectOfType<LevelManager>();
+        cardBookManager = FindObjectOfType<CardBookManager>();
         Init();
+        LoadCardCollection();
+        LoadShelfInfo();
     }
 
     protected override void OnDestroy()
@@ -194,6 +256,8 @@ public sealed class PlayerPrefsManager : Behaviour
             return;
         }
 
+        SaveCardCollection();
+        SaveShelfInfo();
         haveCashier = false;
     }
 

@@ -116,7 +116,11 @@ public sealed class StoreScene
 
         var clock = Child<TimeManager>(managers, "TimeManager");
         clock.globalLight = sun;
-        Child<GameManager>(managers, "GameManager");
+        var hub = Child<GameManager>(managers, "GameManager");
+        hub.maxCustomers = 8;
+        hub.npcPrefabs = Enumerable.Range(0, CustomerFigures.Count)
+            .Select(i => CustomerFigures.Template(i, root => root.AddComponent<NPCController>()))
+            .ToArray();
         var levels = Child<LevelManager>(managers, "LevelManager");
         levels.levelText = hud.levelText;
         levels.experienceSlider = hud.experienceSlider;

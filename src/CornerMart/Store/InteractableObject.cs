@@ -23,8 +23,10 @@ public class InteractableObject : Behaviour
     /// <summary>The display name shown while selected; for a shelf fixture also its save key.</summary>
     public string objectInfo = string.Empty;
 
+    /// <summary>Whether the object is selected; kinds with their own selection behaviour store it here too.</summary>
+    protected bool _selected;
+
     private Material? outLineMaterial;
-    private bool _selected;
 
     /// <summary>Whether the object is selected; selecting shows its options, deselecting clears the HUD and the outline.</summary>
     public virtual bool selected

@@ -1,0 +1,164 @@
+using System.Numerics;
+using CornerMart.Platform;
+
+namespace CornerMart.Tests;
+
+public class ShelfLayerTests : IDisposable
+{
+    private readonly StoreBench bench = new StoreBench()
+        .With("S1", DepositType.Normal, FixtureModels.Shelf(), new Vector3(0f, 0f, 10f))
+        .With("Z1", DepositType.Freezer, FixtureModels.Freezer(), new Vector3(4f, 0f, 10f))
+        .With("C1", DepositType.CardShelf, FixtureModels.CardCabinet(), new Vector3(8f, 0f, 10f))
+        .Load();
+
+    private GameUIManager Hud => bench.Hud;
+
+    public void Dispose() => bench.Dispose();
+
+    [Fact]
+    public void Chilled_goods_at_an_ordinary_shelf_name_their_place_in_red_and_cannot_go_in()
+    {
+        bench.Carry(ObjectType.Milk, 12);
+        bench.Select(bench.Layer("S1", 0));
+
+        Assert.Equal(("该商品只能放在冰柜", Color.red), (Hud.objectInfoText.text, Hud.objectInfoText.color));
+        Assert.True(Hud.putInProductButton.activeInHierarchy);
+        Assert.False(bench.IsEnabled(Hud.putInProductButton));
+        Assert.Equal(0, Hud.putInProductButton.GetComponent<Button>()!.onClick.listenerCount);
+
+        bench.Select(bench.Layer("Z1", 0));
+        Assert.Equal("该商品只能放在冰柜", Hud.objectInfoText.text);
+        bench.Select(null);
+        Assert.Equal((string.Empty, Color.white, false), (Hud.objectInfoText.text, Hud.objectInfoText.color, Hud.shelfButtons.activeSelf));
+    }
+
+    [Fact]
+    public void Six_presses_fill_a_six_slot_layer_from_a_box_of_twelve_and_then_the_button_greys()
+    {
+        var box = bench.Carry(ObjectType.Cereal, 12);
+        var layer = bench.Layer("S1", 0);
+        bench.Select(layer);
+        Assert.Equal(("S1_第1层", Color.white), (Hud.objectInfoText.text, Hud.objectInfoText.color));
+
+        for (var i = 0; i < 6; i++)
+        {
+            bench.Click(Hud.putInProductButton);
+        }
+
+        Assert.Equal((6, 6, ObjectType.Cereal), (layer.products.Count, box.products.Count, layer.shelfLayerProductType));
+        Assert.Contains("该货架商品已满", bench.Popups);
+        Assert.False(bench.IsEnabled(Hud.putInProductButton));
+        Assert.True(bench.IsEnabled(Hud.takeOutProductButton));
+        Assert.Equal("未设置价格", layer.priceTag!.priceText!.text);
+        Assert.StartsWith("Shelf:S1;Layer:S1,0,Cereal,6,0;Layer:S1,1,None,0,0;", PlayerPrefs.GetString("ShelfInfo"));
+
+        bench.Game.Step(1.1f);
+        for (var i = 0; i < 6; i++)
+        {
+            Assert.Equal(layer.productPoints[i].position, layer.products[i].transform.position);
+            Assert.Equal(Quaternion.Identity, layer.products[i].transform.localRotation);
+        }
+    }
+
+    [Fact]
+    public void The_last_good_of_a_box_empties_it_and_the_empty_box_is_put_away_without_a_refund()
+    {
+        var box = bench.Carry(ObjectType.Cake, 6);
+        var money = bench.Profile.money;
+        bench.Select(bench.Layer("Z1", 0));
+        Assert.True(Hud.throwBoxButton.activeSelf);
+
+        for (var i = 0; i < 6; i++)
+        {
+            bench.Click(Hud.putInProductButton);
+        }
+
+        Assert.Contains("箱中商品已清空", bench.Popups);
+        Assert.False(EngineObject.IsAlive(box));
+        Assert.Equal((PlayerState.Default, null), (bench.Player.state, bench.Player.currentBox));
+        Assert.False(Hud.throwBoxButton.activeSelf);
+        Assert.Equal(money, bench.Profile.money);
+        Assert.DoesNotContain(bench.Game.Logs.Lines, l => l.Message.StartsWith("返还", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Taking_out_with_empty_hands_hands_over_a_new_box_and_the_good_glides_into_it()
+    {
+        var layer = bench.Layer("S1", 1);
+        bench.Stock(layer, ObjectType.Flour, 3, 2.5f);
+        bench.Select(layer);
+        Assert.False(bench.IsEnabled(Hud.putInProductButton));
+
+        bench.Click(Hud.takeOutProductButton);
+
+        var box = bench.Player.currentBox!;
+        Assert.Equal(PlayerState.TakeBox, bench.Player.state);
+        Assert.Equal((ObjectType.Flour, 1, 2), (box.boxProductType, box.products.Count, layer.products.Count));
+        var good = box.products[0];
+        Assert.Equal(0f, good.productLayerPrice);
+        Assert.False(Hud.virtualJoystickCanvas.activeSelf);
+
+        // The good follows the box while the player walks on.
+        bench.Game.Step(0.25f);
+        EngineObject.FindObjectOfType<PlayerController>()!.transform.position += new Vector3(0f, 0f, 1f);
+        bench.Game.Step(0.55f);
+        Assert.True(Vector3.Distance(box.points[0].position, good.transform.position) < 1e-4f);
+        Assert.Same(box.transform, good.transform.parent);
+        Assert.True(Hud.virtualJoystickCanvas.activeSelf);
+        Assert.Equal(2.5f, layer.price);
+    }
+
+    [Fact]
+    public void A_price_lasts_while_goods_come_and_go_and_goes_when_the_layer_is_emptied()
+    {
+        var layer = bench.Layer("S1", 0);
+        bench.Stock(layer, ObjectType.Cereal, 2, 2.5f);
+        bench.Select(layer);
+
+        bench.Click(Hud.takeOutProductButton);
+        var good = bench.Player.currentBox!.products[0];
+        Assert.Equal((2.5f, "麦片: 2.5", 0f), (layer.price, layer.priceTag!.priceText!.text, good.productLayerPrice));
+
+        bench.Click(Hud.putInProductButton);
+        Assert.Equal(0f, good.productLayerPrice);
+        bench.Game.Step(1.1f);
+        Assert.Equal(2.5f, good.productLayerPrice);
+
+        bench.Click(Hud.takeOutProductButton);
+        bench.Click(Hud.takeOutProductButton);
+        Assert.Contains("该货架商品已清空", bench.Popups);
+        Assert.Equal((0f, "无商品", ObjectType.None), (layer.price, layer.priceTag.priceText.text, layer.shelfLayerProductType));
+        Assert.All(bench.Player.currentBox!.products, p => Assert.Equal(0f, p.productLayerPrice));
+        Assert.StartsWith("Shelf:S1;Layer:S1,0,None,0,0;", PlayerPrefs.GetString("ShelfInfo"));
+
+        // The box of cereal is of another kind than flour: put it down and bring flour instead.
+        bench.Click(Hud.throwBoxButton);
+        bench.Carry(ObjectType.Flour, 10);
+        bench.Select(null);
+        bench.Select(layer);
+        Assert.True(bench.IsEnabled(Hud.putInProductButton));
+        bench.Click(Hud.putInProductButton);
+        Assert.Equal(ObjectType.Flour, layer.shelfLayerProductType);
+    }
+
+    [Fact]
+    public void Taking_out_the_last_card_pack_hides_the_open_pack_button_and_opening_the_last_one_of_a_box_removes_it()
+    {
+        var layer = bench.Layer("C1", 0);
+        bench.Stock(layer, ObjectType.CommonCardPack, 1, 6f);
+        bench.Select(layer);
+        Assert.True(Hud.openCardPackButton.activeSelf);
+
+        bench.Click(Hud.takeOutProductButton);
+        Assert.False(Hud.openCardPackButton.activeSelf);
+
+        var box = bench.Player.currentBox!;
+        bench.Click(Hud.throwBoxButton);
+        bench.Game.Step(1f);
+        bench.Select(box);
+        Assert.True(Hud.openCardPackButton.activeSelf);
+        bench.Click(Hud.openCardPackButton);
+        Assert.False(EngineObject.IsAlive(box));
+        Assert.False(Hud.openCardPackButton.activeSelf);
+    }
+}
