@@ -33,4 +33,23 @@ public class StoreWalkTests : IDisposable
         game.StepUntil(() => !agent.pathPending && agent.remainingDistance <= 0.1f, 60f);
         Assert.InRange(walker.transform.position.X, -40.5f, -7f);
     }
+
+    [Fact]
+    public void In_the_store_scene_customers_appear_in_the_street_and_stroll_there_while_not_in_business()
+    {
+        PlayerPrefs.SetInt("Guided", 1);
+        game.LoadStore();
+
+        game.Step(30f);
+
+        var hub = GameManager.instance;
+        Assert.InRange(hub.npcs.Count, 3, 8);
+        foreach (var npc in hub.npcs)
+        {
+            Assert.InRange(npc.transform.position.X, -40.5f, -6.5f);
+            Assert.True(npc.GetComponent<FigureRig>() is not null);
+        }
+
+        game.AssertNoErrors();
+    }
 }
