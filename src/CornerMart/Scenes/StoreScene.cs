@@ -49,6 +49,14 @@ public sealed class StoreScene
         new GameObject("ShelfManager").AddComponent<ShelfManager>();
         new GameObject("CardManager").AddComponent<CardManager>();
         AudioManagerBuilder.Build();
+
+        // The bridge belongs to the first scene of a run; until the advisory scene exists the store brings it once.
+        if (!EngineObject.IsAlive(Constant.instance))
+        {
+            var bridge = new GameObject("RewardNode");
+            bridge.AddComponent<Constant>();
+            bridge.AddComponent<RewardNode>();
+        }
     }
 
     private void BuildWorld()
@@ -62,6 +70,7 @@ public sealed class StoreScene
         sun.transform.eulerAngles = new Vector3(113f, 0f, 0f);
 
         layout = StoreWorld.Build(new GameObject("World").transform);
+        ShelfFittings.Equip(layout);
         layout.board.AddComponent<Board>().objectInfo = "营业牌";
         BuildPlayer(layout.playerStart.position + new Vector3(0f, 0.02f, 0f), layout.playerStart.eulerAngles.Y);
     }
@@ -124,7 +133,10 @@ public sealed class StoreScene
         var levels = Child<LevelManager>(managers, "LevelManager");
         levels.levelText = hud.levelText;
         levels.experienceSlider = hud.experienceSlider;
+        Child<PlayerStateManager>(managers, "PlayerStateManager");
+        Child<CardBookManager>(managers, "CardBookManager");
         Child<PlayerPrefsManager>(managers, "PlayerPrefsManager");
+        Child<DevelopmentKeys>(managers, "DevelopmentKeys").stockPoint = layout.stockPoint;
         BuildGuideMask(hud.ui);
         hud.ui.sleepButton.GetComponent<Button>()!.onClick.AddListener(clock.Sleep);
     }

@@ -9,6 +9,7 @@ public static class GameBoot
     public static void Register(string? contentFolder = null)
     {
         GameArt.Register(contentFolder);
+        StoreTemplates.Register();
         CatalogueContent.Register(contentFolder);
         StoreScene.Register();
     }

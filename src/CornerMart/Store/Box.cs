@@ -33,8 +33,6 @@ public sealed class Box : InteractableObject
 
     private static PlayerStateManager Player => PlayerStateManager.instance;
 
-    private bool IsCarried => ReferenceEquals(Player.currentBox, this) && Player.state == PlayerState.TakeBox;
-
     /// <inheritdoc />
     public override bool selected
     {
@@ -83,7 +81,7 @@ public sealed class Box : InteractableObject
 
         for (var i = 0; i < Math.Min(num, points.Count); i++)
         {
-            var product = Product.Create(productdata);
+            var product = Product.Create(productdata, points[i].position, points[i].rotation);
             if (product is null)
             {
                 break;
@@ -243,7 +241,7 @@ public sealed class Box : InteractableObject
 
     private static bool IsWalkingFreely() => IsAlive(Player) && Player.state == PlayerState.Default;
 
-    // Only while the tutorial mask exists and has finished may the player drop a box.
+    // Only with a tutorial mask in the scene that is not running may the player drop a box.
     private void OfferThrow()
     {
         if (gameUIManager is null)
@@ -259,7 +257,7 @@ public sealed class Box : InteractableObject
     // Back at the player's feet, lifted so that it does not start inside the floor.
     private void ReturnToPlayer()
     {
-        if (playerController is null || IsCarried)
+        if (playerController is null)
         {
             return;
         }

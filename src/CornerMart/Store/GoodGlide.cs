@@ -19,12 +19,25 @@ internal static class GoodGlide
         var t = good.transform;
         Tween.KillAll(t, complete: true);
         t.SetParent(parent, worldPositionStays: true);
+        var place = parent.InverseTransformPoint(slot);
+        var turn = EulerAngles.ToQuaternion(turnDegrees);
+        if (IsAt(t, place, turn))
+        {
+            // A good made in its slot (the shelf restore) has nothing to travel: a thousand idle trips would cost every frame.
+            (t.localPosition, t.localRotation) = (place, turn);
+            done?.Invoke();
+            return;
+        }
+
         var trip = new Sequence(t)
-            .Append(t.TweenLocalMove(parent.InverseTransformPoint(slot), MoveSeconds))
-            .Append(t.TweenLocalRotate(turnDegrees, turnSeconds));
+            .Append(t.TweenLocalMove(place, MoveSeconds))
+            .Append(t.TweenLocalRotate(turn, turnSeconds));
         if (done is not null)
         {
             trip.OnComplete(done);
         }
     }
+
+    private static bool IsAt(Transform t, Vector3 place, Quaternion turn) =>
+        Vector3.DistanceSquared(t.localPosition, place) < 1e-8f && MathF.Abs(Quaternion.Dot(t.localRotation, turn)) > 0.999999f;
 }

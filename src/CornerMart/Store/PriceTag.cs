@@ -8,8 +8,8 @@ public sealed class PriceTag : InteractableObject
     /// <summary>Kept for the scene's sake; no game logic reads or writes it.</summary>
     public float price;
 
-    /// <summary>The tag's text, found below the tag at creation; a tag without one shows nothing.</summary>
-    public Text? priceText;
+    /// <summary>The tag's 3D text, found below the tag at creation; a tag without one shows nothing.</summary>
+    public TextMesh? priceText;
 
     /// <summary>Shows that the layer is empty.</summary>
     public void Init() => Show("无商品");
@@ -26,5 +26,5 @@ public sealed class PriceTag : InteractableObject
         }
     }
 
-    protected override void Awake() => priceText = GetComponentInChildren<Text>(includeInactive: true);
+    protected override void Awake() => priceText = GetComponentInChildren<TextMesh>(includeInactive: true);
 }

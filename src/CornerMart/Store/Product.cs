@@ -1,3 +1,4 @@
+using System.Numerics;
 using CornerMart.Platform;
 
 namespace CornerMart;
@@ -42,16 +43,16 @@ public class Product : InteractableObject
     public ProductCurrentState state;
 
     /// <summary>The customer who took the good from the shelf, if any.</summary>
-    public Behaviour? npc;
+    public NPCController? npc;
 
     /// <summary>Set when the good's payment has started, so that it is charged once.</summary>
     public bool isBePay;
 
     /// <summary>
-    /// Makes a good of a catalogue record from its template and fills it from the record; null (logged) when the
-    /// record has no template or the template makes no good.
+    /// Makes a good of a catalogue record from its template at a place and fills it from the record; null (logged)
+    /// when the record has no template or the template makes no good.
     /// </summary>
-    public static Product? Create(ProductData record)
+    public static Product? Create(ProductData record, Vector3 position, Quaternion rotation)
     {
         if (record.productPrefab is null)
         {
@@ -59,7 +60,8 @@ public class Product : InteractableObject
             return null;
         }
 
-        var made = Instantiate(record.productPrefab);
+        // Made where it goes: goods made on top of each other cost the physics dearly to sort apart.
+        var made = Instantiate(record.productPrefab, position, rotation);
         var product = made.GetComponent<Product>();
         if (product is null)
         {

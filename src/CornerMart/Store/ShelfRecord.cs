@@ -137,7 +137,8 @@ internal static class ShelfRecord
         layer.price = entry.price;
         for (var i = 0; i < entry.count; i++)
         {
-            var product = Product.Create(record!);
+            // Made in its slot, the restored good's glide is over before it begins.
+            var product = Product.Create(record!, layer.productPoints[i].position, layer.transform.rotation);
             if (product is null)
             {
                 return;
@@ -145,7 +146,6 @@ internal static class ShelfRecord
 
             product.productLayerPrice = layer.price;
             layer.products.Add(product);
-            product.transform.position = layer.GetUsablePointVector3();
             layer.Putaway(product);
         }
     }

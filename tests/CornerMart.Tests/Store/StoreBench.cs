@@ -10,7 +10,7 @@ namespace CornerMart.Tests;
 /// </summary>
 internal sealed class StoreBench : IDisposable
 {
-    private readonly List<FixtureSpec> fixtures = [];
+    private readonly List<FixturePlan> fixtures = [];
 
     public StoreBench(bool guided = true)
     {
@@ -37,14 +37,18 @@ internal sealed class StoreBench : IDisposable
     /// <summary>Adds a fixture to build with the scene: the first <paramref name="layers"/> layers of a model.</summary>
     public StoreBench With(string name, DepositType storage, FixtureModel model, Vector3 position, int layers = int.MaxValue, bool bought = true)
     {
-        fixtures.Add(new FixtureSpec(name, storage, model, position, layers, bought));
+        fixtures.Add(new FixturePlan(name, storage, model, position, layers, bought));
         return this;
     }
 
-    /// <summary>Loads the store scene with the fixtures; every later load of it gets the same ones.</summary>
-    public StoreBench Load()
+    /// <summary>Loads the store scene with the fixtures and anything else to add; every later load of it gets the same.</summary>
+    public StoreBench Load(Action? extra = null)
     {
-        SceneManager.sceneLoaded += _ => Furnish();
+        SceneManager.sceneLoaded += _ =>
+        {
+            Furnish();
+            extra?.Invoke();
+        };
         StoreTemplates.Register();
         Game.LoadStore();
         CameraManager.instance.enabled = false;
@@ -85,10 +89,9 @@ internal sealed class StoreBench : IDisposable
         layer.shelfLayerProductType = kind;
         for (var i = 0; i < count; i++)
         {
-            var good = Product.Create(ProductManager.instance.GetProductByType(kind)!)!;
+            var good = Product.Create(ProductManager.instance.GetProductByType(kind)!, layer.productPoints[i].position, layer.transform.rotation)!;
             layer.products.Add(good);
-            good.transform.SetParent(layer.transform, worldPositionStays: false);
-            good.transform.position = layer.GetUsablePointVector3();
+            good.transform.SetParent(layer.transform, worldPositionStays: true);
             good.productLayerPrice = price;
         }
 
@@ -101,22 +104,25 @@ internal sealed class StoreBench : IDisposable
     private static GameObject FindInactive(string name) =>
         EngineObject.FindObjectsOfType<Transform>(includeInactive: true).First(t => t.name == name).gameObject;
 
+    // The scene's own fixtures are put away, so that the registry and the records hold only the test's.
     private void Furnish()
     {
-        new GameObject("PlayerStateManager").AddComponent<PlayerStateManager>();
-        new GameObject("CardBookManager").AddComponent<CardBookManager>();
-        new GameObject("GuideMask").AddComponent<GuideMask>();
-        CornerMart.PricePanel.Build(Hud.setPriceCanvas);
+        foreach (var shelf in Profile.shelfInfo.Values)
+        {
+            shelf.gameObject.SetActive(false);
+        }
+
+        Profile.shelfInfo.Clear();
         var floor = new GameObject("Floor") { tag = "Ground" };
         floor.transform.position = new Vector3(0f, -0.5f, 0f);
         floor.AddComponent<BoxCollider>().size = new Vector3(200f, 1f, 200f);
-        foreach (var spec in fixtures)
+        foreach (var plan in fixtures)
         {
-            ShelfFittings.Equip(spec.Build());
+            ShelfFittings.Equip(plan.Build());
         }
     }
 
-    private sealed record FixtureSpec(string Name, DepositType Storage, FixtureModel Model, Vector3 Position, int Layers, bool Bought)
+    private sealed record FixturePlan(string Name, DepositType Storage, FixtureModel Model, Vector3 Position, int Layers, bool Bought)
     {
         private static readonly Material Lit = new("Fixture", MaterialKind.Lit);
 

@@ -13,6 +13,7 @@ public static class HudPanels
     public static void Build(Transform root, GameUIManager ui)
     {
         ui.setPriceCanvas = Panel(root, "SetPriceCanvas", 20, new Vector2(960f, 620f), "设置价格").canvas;
+        PricePanel.Build(ui.setPriceCanvas);
         var pc = Panel(root, "PcCanvas", 21, new Vector2(1500f, 940f), "采购电脑");
         ui.pcCanvas = pc.canvas;
         ui.pcMoney = UiFactory.Text(UiFactory.Rect("PcMoney", pc.panel, new Vector2(1f, 1f), new Vector2(-120f, -36f), new Vector2(460f, 60f)), "金币：100.00", 38, TextAnchor.MiddleRight);

@@ -5,12 +5,12 @@ namespace CornerMart;
 
 /// <summary>
 /// Turns the placed fixtures of the store's world into shelves: the fixture becomes a <see cref="Shelf"/>, each
-/// layer a <see cref="ShelfLayer"/> with its slots, each tag a <see cref="PriceTag"/> with a small world-space text.
+/// layer a <see cref="ShelfLayer"/> with its slots, each tag a <see cref="PriceTag"/> with its 3D text.
 /// </summary>
 public static class ShelfFittings
 {
-    /// <summary>Metres per canvas unit of a price tag's text.</summary>
-    public const float TagTextScale = 0.001f;
+    /// <summary>The font size of a price tag's text in metres: a line fits the 14 cm tag.</summary>
+    public const float TagTextSize = 0.016f;
 
     private static readonly Quaternion FacingOut = EulerAngles.ToQuaternion(new Vector3(0f, 180f, 0f));
 
@@ -55,16 +55,17 @@ public static class ShelfFittings
         layer.productPoints.AddRange(model.productPoints);
     }
 
-    // The tag's face looks out along +Z; a world canvas reads from behind its own +Z, so it is turned round.
+    // The tag's face looks out along +Z; 3D text reads from behind its own +Z, so it is turned round.
     private static void TagText(Transform point)
     {
-        var holder = new GameObject("PriceTextCanvas");
+        var holder = new GameObject("PriceTextMesh");
         holder.transform.SetParent(point, worldPositionStays: false);
         holder.transform.localRotation = FacingOut;
-        var canvas = holder.AddComponent<Canvas>();
-        canvas.renderMode = CanvasRenderMode.WorldSpace;
-        canvas.worldUnitsPerCanvasUnit = TagTextScale;
-        canvas.rectTransform.sizeDelta = new Vector2(120f, 36f);
-        UiFactory.Label(holder.transform, "无商品", 14, TextAnchor.MiddleCenter, UiFactory.Ink);
+        var text = holder.AddComponent<TextMesh>();
+        text.text = "无商品";
+        text.characterSize = TagTextSize;
+        text.anchor = TextAnchor.MiddleCenter;
+        text.alignment = TextAlignment.Center;
+        text.color = UiFactory.Ink;
     }
 }

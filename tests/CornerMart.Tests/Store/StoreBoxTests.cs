@@ -3,7 +3,7 @@ using CornerMart.Platform;
 
 namespace CornerMart.Tests;
 
-public class BoxTests : IDisposable
+public class StoreBoxTests : IDisposable
 {
     private static readonly Vector3 ShelfSpot = new(0f, 0f, 10f);
 

@@ -3,7 +3,7 @@ using CornerMart.Platform;
 
 namespace CornerMart.Tests;
 
-public class ShelfFittingsTests : IDisposable
+public class StoreFittingsTests : IDisposable
 {
     private readonly StoreBench bench = new();
 
@@ -13,12 +13,11 @@ public class ShelfFittingsTests : IDisposable
     public void The_store_worlds_fixtures_register_when_they_are_first_switched_on_with_all_their_layers()
     {
         StoreLayout layout = null!;
-        SceneManager.sceneLoaded += _ =>
+        bench.Load(() =>
         {
-            layout = StoreWorld.Build(new GameObject("World").transform);
+            layout = StoreWorld.Build(new GameObject("TestWorld").transform);
             ShelfFittings.Equip(layout);
-        };
-        bench.Load();
+        });
 
         Assert.Equal(["卡牌柜"], bench.Profile.shelfInfo.Keys);
         var cabinet = bench.Shelf("卡牌柜");

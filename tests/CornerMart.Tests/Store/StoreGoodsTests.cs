@@ -1,8 +1,9 @@
+using System.Numerics;
 using CornerMart.Platform;
 
 namespace CornerMart.Tests;
 
-public class ProductTests : IDisposable
+public class StoreGoodsTests : IDisposable
 {
     private readonly StoreBench bench = new StoreBench().Load();
 
@@ -15,7 +16,7 @@ public class ProductTests : IDisposable
     {
         var record = ProductManager.instance.GetProductByType(kind)!;
 
-        var good = Product.Create(record)!;
+        var good = Product.Create(record, new Vector3(1f, 2f, 3f), Quaternion.Identity)!;
 
         Assert.IsType(component, good);
         Assert.Equal(
@@ -25,7 +26,7 @@ public class ProductTests : IDisposable
         Assert.Same(record.productPrefab, good.productPrefab);
         Assert.NotNull(good.productPrefab);
         Assert.Equal((0f, ProductCurrentState.None, false), (good.productLayerPrice, good.state, good.isBePay));
-        Assert.Equal(0, good.gameObject.layer);
+        Assert.Equal((new Vector3(1f, 2f, 3f), 0), (good.transform.position, good.gameObject.layer));
         Assert.NotNull(good.GetComponent<BoxCollider>());
     }
 }

@@ -3,7 +3,7 @@ using CornerMart.Platform;
 
 namespace CornerMart.Tests;
 
-public class ProductPriceManagerTests : IDisposable
+public class StorePricePanelTests : IDisposable
 {
     private readonly StoreBench bench = new StoreBench()
         .With("S1", DepositType.Normal, FixtureModels.Shelf(), new Vector3(0f, 0f, 10f))
@@ -11,7 +11,7 @@ public class ProductPriceManagerTests : IDisposable
 
     private readonly ShelfLayer layer;
 
-    public ProductPriceManagerTests()
+    public StorePricePanelTests()
     {
         // A good costing 1 with a market price of 2.
         var bread = ProductManager.instance.GetProductByType(ObjectType.Bread)!;

@@ -3,7 +3,7 @@ using CornerMart.Platform;
 
 namespace CornerMart.Tests;
 
-public class ShelfLayerTests : IDisposable
+public class StoreShelfLayerTests : IDisposable
 {
     private readonly StoreBench bench = new StoreBench()
         .With("S1", DepositType.Normal, FixtureModels.Shelf(), new Vector3(0f, 0f, 10f))
