@@ -95,6 +95,7 @@ public class PlayerControlTests : IDisposable
         game.Frames(2);
         game.InputScript.PointerMove(StickCentre + new Vector2(5f, 5f), 0);
         game.Frames(2);
+        Assert.Equal(yaw, player.transform.eulerAngles.Y, 3);
         game.InputScript.PointerDown(look, 1);
         game.Frames(1);
         game.InputScript.PointerMove(look + new Vector2(60f, 0f), 1);
