@@ -137,6 +137,7 @@ public sealed class StoreScene
         Child<CardBookManager>(managers, "CardBookManager");
         Child<PlayerPrefsManager>(managers, "PlayerPrefsManager");
         Child<DevelopmentKeys>(managers, "DevelopmentKeys").stockPoint = layout.stockPoint;
+        Child<KeyboardShortcuts>(managers, "KeyboardShortcuts");
         BuildGuideMask(hud.ui);
         hud.ui.sleepButton.GetComponent<Button>()!.onClick.AddListener(clock.Sleep);
     }
