@@ -27,7 +27,7 @@ public sealed class GameObject : EngineObject
         set => objectName = value;
     }
 
-    /// <summary>The tag, "Untagged" unless set (the design's scene tags "Wall" and "Ground" live here).</summary>
+    /// <summary>The tag, "Untagged" unless set (the scene tags such as "Wall" and "Ground").</summary>
     public string tag { get; set; } = "Untagged";
 
     /// <summary>The physics and picking layer, 0 to 31.</summary>
