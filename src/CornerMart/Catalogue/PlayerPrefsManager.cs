@@ -189,6 +189,17 @@ public sealed class PlayerPrefsManager : Behaviour
     /// <summary>Refills the layers of the bought fixtures from "ShelfInfo", when it is stored.</summary>
     public void LoadShelfInfo()
     {
+        // The bought fixtures and expansions come on first, so that they register before the record is read.
+        if (IsAlive(ShelfManager.instance))
+        {
+            ShelfManager.instance.Init();
+        }
+
+        if (IsAlive(StoreExpansionManager.instance))
+        {
+            StoreExpansionManager.instance.Init();
+        }
+
         if (!PlayerPrefs.HasKey("ShelfInfo"))
         {
             return;

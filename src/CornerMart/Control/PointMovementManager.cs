@@ -57,6 +57,12 @@ public sealed class PointMovementManager : Behaviour
     /// <summary>Where goods are laid on the counter.</summary>
     public Transform[] checkoutProductPoints = [];
 
+    /// <summary>Puts a carried box down and glides to the PC stand; the PC screen opens on arrival.</summary>
+    public void MoveToPCPoint() => GlideToStation(pcPoint, 1f, OpenPC);
+
+    /// <summary>Puts a carried box down and glides behind the counter; counter mode begins on arrival.</summary>
+    public void MoveToCounterPoint() => GlideToStation(counterPoint, 12.533f, EnterCounter);
+
     /// <summary>Glides to a stand from the tutorial: controller off for the glide, on again before the callback.</summary>
     public void MoveToBoxPoint(Action? callBack) => GlideWithControllerOff(boxPoint, 45f, callBack);
 
@@ -110,6 +116,60 @@ public sealed class PointMovementManager : Behaviour
         characterController = GetComponent<CharacterController>();
         cameraManager = FindObjectOfType<CameraManager>();
         gameUIManager = FindObjectOfType<GameUIManager>();
+    }
+
+    private void GlideToStation(Transform point, float pitch, Action arrived)
+    {
+        var player = PlayerStateManager.instance;
+        if (player.state == PlayerState.TakeBox)
+        {
+            player.currentBox?.CancelAction();
+        }
+
+        SetController(false);
+        gameUIManager?.virtualJoystickCanvas.SetActive(false);
+        MoveToPoint(point, point.eulerAngles, new Vector3(pitch, 0f, 0f), arrived);
+    }
+
+    private void OpenPC()
+    {
+        if (IsAlive(Constant.instance))
+        {
+            Constant.instance.changeState(7);
+        }
+
+        if (gameUIManager is not null)
+        {
+            var canvas = gameUIManager.pcCanvas;
+            canvas.SetActive(true);
+            canvas.transform.localScale = Vector3.Zero;
+            canvas.transform.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
+        }
+
+        PlayerStateManager.instance.ChangeState(PlayerState.PC);
+        AdvanceTutorial(8);
+    }
+
+    private void EnterCounter()
+    {
+        gameUIManager?.leaveCounter.SetActive(true);
+        var profile = PlayerPrefsManager.instance;
+        if (IsAlive(profile) && profile.haveCashier && IsAlive(GameManager.instance))
+        {
+            GameManager.instance.aICashier?.SetActive(false);
+        }
+
+        PlayerStateManager.instance.ChangeState(PlayerState.Counter);
+        AdvanceTutorial(11);
+    }
+
+    private void AdvanceTutorial(int step)
+    {
+        if (TutorialHook.IsAt(step))
+        {
+            gameUIManager?.actionButton.SetActive(false);
+            GuideMask.instance.NextStep();
+        }
     }
 
     private void GlideWithControllerOff(Transform point, float pitch, Action? callBack)

@@ -15,6 +15,7 @@ public sealed class StoreScene
 
     private Light sun = null!;
     private StoreLayout layout = null!;
+    private ShelfManager shelves = null!;
 
     /// <summary>Registers the scene's builder.</summary>
     public static void Register() => SceneManager.Register(Name, b =>
@@ -46,7 +47,7 @@ public sealed class StoreScene
     private void BuildCatalogue()
     {
         new GameObject("ProductManager").AddComponent<ProductManager>();
-        new GameObject("ShelfManager").AddComponent<ShelfManager>();
+        shelves = new GameObject("ShelfManager").AddComponent<ShelfManager>();
         new GameObject("CardManager").AddComponent<CardManager>();
         AudioManagerBuilder.Build();
 
@@ -71,7 +72,9 @@ public sealed class StoreScene
 
         layout = StoreWorld.Build(new GameObject("World").transform);
         ShelfFittings.Equip(layout);
+        WireFixtures();
         layout.board.AddComponent<Board>().objectInfo = "营业牌";
+        layout.counter.AddComponent<Counter>().objectInfo = "收银台";
         BuildPlayer(layout.playerStart.position + new Vector3(0f, 0.02f, 0f), layout.playerStart.eulerAngles.Y);
     }
 
@@ -99,6 +102,29 @@ public sealed class StoreScene
         player.boxPoint = hold;
 
         new GameObject("CameraManager").AddComponent<CameraManager>().playerCamera = camera;
+    }
+
+    private void BuildCashier(GameManager hub)
+    {
+        var template = CustomerFigures.CashierTemplate(root => root.AddComponent<AICashier>());
+        var cashier = EngineObject.Instantiate(template, layout.cashierPoint.position, layout.cashierPoint.rotation);
+
+        // Wired here: during an asynchronous load the scene queries do not find the hub yet.
+        cashier.GetComponent<AICashier>()!.gameManager = hub;
+        cashier.SetActive(false);
+        hub.aICashier = cashier;
+    }
+
+    private void WireFixtures()
+    {
+        shelves.shelfs = [.. layout.shelfs.Select(f => f.gameObject)];
+        shelves.shelfDoubles = [.. layout.shelfDoubles.Select(f => f.gameObject)];
+        shelves.fridges = [.. layout.fridges.Select(f => f.gameObject)];
+        shelves.fridgeDoubles = [.. layout.fridgeDoubles.Select(f => f.gameObject)];
+        shelves.freezers = [.. layout.freezers.Select(f => f.gameObject)];
+        var expansion = new GameObject("StoreExpansionManager").AddComponent<StoreExpansionManager>();
+        expansion.unExpansionLevels = [.. layout.unExpansionLevels];
+        expansion.expansionLevels = [.. layout.expansionLevels];
     }
 
     private void WirePoints(PointMovementManager points)
@@ -140,5 +166,8 @@ public sealed class StoreScene
         Child<KeyboardShortcuts>(managers, "KeyboardShortcuts");
         BuildGuideMask(hud.ui);
         hud.ui.sleepButton.GetComponent<Button>()!.onClick.AddListener(clock.Sleep);
+        BuildCashier(hub);
+        hud.ui.leaveCounter.GetComponent<Button>()!.onClick.AddListener(layout.counter.GetComponent<Counter>()!.CancelAction);
+        hud.ui.gameObject.AddComponent<GameCanvasManager>();
     }
 }

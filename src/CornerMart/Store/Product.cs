@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using CornerMart.Platform;
 
@@ -91,4 +92,51 @@ public class Product : InteractableObject
 
     /// <inheritdoc />
     public override void Action() => Log.Info("点击货物:" + name + " 交互事件");
+
+    /// <summary>The player rings the good up: only a good on the counter, only from the counter stand, only once.</summary>
+    public void Checkout()
+    {
+        if (PlayerStateManager.instance.state == PlayerState.Counter)
+        {
+            AICheckout();
+        }
+    }
+
+    /// <summary>The automatic cashier rings the good up: only a good on the counter, only once.</summary>
+    public void AICheckout()
+    {
+        if (state != ProductCurrentState.Counter || isBePay)
+        {
+            return;
+        }
+
+        isBePay = true;
+        MoveOutOfView();
+    }
+
+    /// <summary>Slides the good off the counter and pays it when the slide ends.</summary>
+    public void MoveOutOfView() =>
+        transform.TweenMoveX(transform.position.X - 2f, 0.5f).OnComplete(Pay);
+
+    protected override void OnTouchDown() => Checkout();
+
+    private void Pay()
+    {
+        var profile = PlayerPrefsManager.instance;
+        profile.money += productLayerPrice;
+        profile.experience += productLayerPrice - cost;
+        if (IsAlive(AudioManager.instance))
+        {
+            AudioManager.instance.PlayOneShot(AudioManager.instance.getMoneyClip);
+        }
+
+        popupTextManager?.ShowPopup("收银：" + productLayerPrice.ToString("F2", CultureInfo.InvariantCulture));
+        if (npc is not null)
+        {
+            npc.productsToCheckout.Remove(this);
+            npc.PaymentCompleted();
+        }
+
+        Destroy(gameObject);
+    }
 }

@@ -16,7 +16,9 @@ internal static class StationBuilder
     {
         var stations = WorldNode.Make("Stations", root).transform;
         var counterModel = StoreModels.Counter();
-        var counter = Station("Counter", stations, StorePlan.Counter, counterModel.Mesh, materials);
+        // The counter's solid body stops just under the belt, so a tap on a good lying there finds the good.
+        var beltHeight = counterModel.ProductPoints.Min(p => p.Y) - 0.01f;
+        var counter = Station("Counter", stations, StorePlan.Counter, counterModel.Mesh, materials, beltHeight);
         var belt = counterModel.ProductPoints.Select((p, i) => WorldNode.Make($"CheckoutProductPoint{i + 1}", counter.transform, p).transform).ToArray();
 
         var deskModel = StoreModels.PcDesk();
@@ -39,12 +41,19 @@ internal static class StationBuilder
         return new Stations(counter, pc, board, screen, open, closed, belt);
     }
 
-    private static GameObject Station(string name, Transform parent, PlanSpot spot, Mesh mesh, WorldMaterials materials)
+    private static GameObject Station(string name, Transform parent, PlanSpot spot, Mesh mesh, WorldMaterials materials, float? top = null)
     {
         var node = WorldNode.At(name, parent, spot);
         node.layer = Solids.SelectableLayer;
         WorldMaterials.Draw(node, mesh, materials.Lit);
         var (centre, size) = Solids.Bounds(mesh);
+        if (top is { } limit)
+        {
+            var bottom = centre.Y - (size.Y / 2f);
+            size.Y = limit - bottom;
+            centre.Y = bottom + (size.Y / 2f);
+        }
+
         Solids.Block(node, centre, size);
         return node;
     }
