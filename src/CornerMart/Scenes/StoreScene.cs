@@ -168,6 +168,8 @@ public sealed class StoreScene
         hud.ui.sleepButton.GetComponent<Button>()!.onClick.AddListener(clock.Sleep);
         BuildCashier(hub);
         hud.ui.leaveCounter.GetComponent<Button>()!.onClick.AddListener(layout.counter.GetComponent<Counter>()!.CancelAction);
-        hud.ui.gameObject.AddComponent<GameCanvasManager>();
+        var travel = hud.ui.gameObject.AddComponent<GameCanvasManager>();
+        hud.goToStock.onClick.AddListener(travel.GoToStock);
+        hud.goToCounter.onClick.AddListener(travel.GoToCounter);
     }
 }

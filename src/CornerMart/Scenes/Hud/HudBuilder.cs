@@ -26,8 +26,9 @@ public static class HudBuilder
         var (levelText, experienceSlider) = TopLeftGroup(game.transform, ui);
         SelectionControls(game.transform, ui);
         TopRightControls(game.transform, ui);
+        var (stock, counter) = TravelButtons(game.transform);
         HudPanels.Build(root, ui);
-        return new HudParts(ui, levelText, experienceSlider, HudPanels.Popups(root));
+        return new HudParts(ui, levelText, experienceSlider, HudPanels.Popups(root), stock, counter);
     }
 
     private static Canvas JoystickLayer(Transform root)
@@ -101,6 +102,17 @@ public static class HudBuilder
         ui.cashierPanel = offer.gameObject;
         var remaining = UiFactory.Rect("CashierTimeRemainingText", parent, TopRight, new Vector2(-28f, -200f), new Vector2(330f, 60f));
         ui.cashierTimeRemainingText = UiFactory.Text(remaining, string.Empty, 30, TextAnchor.MiddleRight, Color.white);
+    }
+
+    /// <summary>The right edge's buttons that glide straight to the terminal or the counter.</summary>
+    private static (Button Stock, Button Counter) TravelButtons(Transform parent)
+    {
+        var right = new Vector2(1f, 0.5f);
+        var stock = HudButton(parent, "GoToStockButton", right, new Vector2(-28f, 110f), 150f, "采购", "Travel");
+        var counter = HudButton(parent, "GoToCounterButton", right, new Vector2(-28f, -70f), 150f, "收银", "Travel");
+        stock.SetActive(true);
+        counter.SetActive(true);
+        return (stock.GetComponent<Button>()!, counter.GetComponent<Button>()!);
     }
 
     /// <summary>A square HUD button, hidden until something offers it.</summary>
