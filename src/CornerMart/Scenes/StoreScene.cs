@@ -75,6 +75,9 @@ public sealed class StoreScene
         WireFixtures();
         layout.board.AddComponent<Board>().objectInfo = "营业牌";
         layout.counter.AddComponent<Counter>().objectInfo = "收银台";
+        var pc = layout.pc.AddComponent<PC>();
+        pc.objectInfo = "采购电脑";
+        pc.stockPoint = layout.stockPoint;
         BuildPlayer(layout.playerStart.position + new Vector3(0f, 0.02f, 0f), layout.playerStart.eulerAngles.Y);
     }
 
@@ -147,6 +150,7 @@ public sealed class StoreScene
     private void BuildHudAndManagers()
     {
         var hud = HudBuilder.Build(new GameObject("HUD").transform);
+        TerminalPanel.Build(hud.ui, layout.pc.GetComponent<PC>()!);
         var managers = new GameObject("Managers").transform;
 
         var clock = Child<TimeManager>(managers, "TimeManager");
