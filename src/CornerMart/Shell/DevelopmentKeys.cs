@@ -3,8 +3,8 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// Keys for developers, on only with --dev: F1 delivers a full box of a random grocery at the stock point
-/// (until the terminal sells boxes). The profile reset on Delete belongs to the bridge's reward receiver.
+/// Keys for developers, on only with --dev: F1 delivers a full box of a random grocery at the stock point without
+/// paying for it. The profile reset on Delete belongs to the bridge's reward receiver.
 /// </summary>
 public sealed class DevelopmentKeys : Behaviour
 {
