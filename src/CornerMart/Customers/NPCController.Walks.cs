@@ -31,6 +31,11 @@ public sealed partial class NPCController
 
         animator?.SetFloat("Speed", 0f);
         SetNPCState(NPCState.WaitingForCheckout);
+        if (counter is not null)
+        {
+            FaceTarget(counter.transform.position);
+        }
+
         if (gameManager.IsFirst(this))
         {
             Log.Info("展示商品");

@@ -21,6 +21,9 @@ public sealed partial class NPCController : Behaviour
     /// <summary>The customer's own animator.</summary>
     public Animator? animator;
 
+    /// <summary>The checkout counter of the scene, found by Initialize; null in a scene without one.</summary>
+    public Counter? counter;
+
     /// <summary>The customer has entered the store to shop.</summary>
     public bool isInStore;
 
@@ -69,6 +72,7 @@ public sealed partial class NPCController : Behaviour
         destroyPoint = exitPoint;
         navMeshAgent = GetComponent<NavMeshAgent>();
         animator = GetComponent<Animator>();
+        counter = FindObjectOfType<Counter>();
         if (navMeshAgent is not null)
         {
             navMeshAgent.obstacleAvoidance = false;
