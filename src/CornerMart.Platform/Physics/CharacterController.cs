@@ -9,7 +9,7 @@ namespace CornerMart.Platform;
 /// An upright capsule moved only by <see cref="Move"/>: the motion slides along solid colliders (walls,
 /// fixtures, boxes lying about) and keeps a small gap to them. Disabled, it neither moves nor collides.
 /// </summary>
-public sealed class CharacterController : Collider
+public sealed class CharacterController : CapsuleShapedCollider
 {
     // What the capsule keeps between itself and what it touches.
     private const float Gap = 0.01f;
@@ -23,31 +23,6 @@ public sealed class CharacterController : Collider
     private static readonly DynamicTree.SweepCastFilterPre Obstacle = IsObstacle;
     private static readonly DynamicTree.SweepCastFilterPost StartsApart = IsApartAtStart;
     private static CharacterController? moving;
-
-    private float capsuleRadius = 0.5f;
-    private float capsuleHeight = 2f;
-
-    /// <summary>The radius of the capsule.</summary>
-    public float radius
-    {
-        get => capsuleRadius;
-        set
-        {
-            capsuleRadius = value;
-            SizeChanged();
-        }
-    }
-
-    /// <summary>The full height of the capsule, caps included.</summary>
-    public float height
-    {
-        get => capsuleHeight;
-        set
-        {
-            capsuleHeight = value;
-            SizeChanged();
-        }
-    }
 
     /// <summary>Whether the last move ended on something that holds the capsule up.</summary>
     public bool isGrounded { get; private set; }
@@ -71,11 +46,6 @@ public sealed class CharacterController : Collider
         body.Position = position;
         syncedVersion = t.version;
     }
-
-    internal override RigidBodyShape CreateShape(Vector3 worldScale) => CapsuleCollider.Create(capsuleRadius, capsuleHeight, worldScale);
-
-    internal override void FitShape(RigidBodyShape target, Vector3 worldScale) =>
-        CapsuleCollider.Fit((CapsuleShape)target, capsuleRadius, capsuleHeight, worldScale);
 
     // Sweeps the capsule along what is left of the motion, giving up the part that runs into an obstacle.
     private Vector3 Slide(DynamicTree tree, Vector3 position, Vector3 motion)
