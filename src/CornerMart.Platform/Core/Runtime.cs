@@ -55,6 +55,7 @@ public static class Runtime
     /// <summary>Ends the run: every object is destroyed with its disable and destroy steps, as on quitting.</summary>
     public static void Shutdown()
     {
+        Application.RaiseQuitting();
         World.DestroyScene(World.ActiveScene);
         World.DestroyScene(World.DontDestroyScene);
     }

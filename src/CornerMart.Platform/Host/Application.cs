@@ -14,6 +14,9 @@ public static class Application
     /// <summary>The process exit code the game asked for; 0 until it asks.</summary>
     public static int exitCode { get; private set; }
 
+    /// <summary>Raised once when the run ends, before the scenes are torn down: the last chance to save.</summary>
+    public static event Action? quitting;
+
     /// <summary>Asks the back end to end the run with an exit code.</summary>
     public static void Quit(int code = 0)
     {
@@ -27,7 +30,11 @@ public static class Application
         platform = Detected;
         quitRequested = false;
         exitCode = 0;
+        quitting = null;
     }
+
+    /// <summary>Tells the quitting listeners; the runtime calls it as the run ends.</summary>
+    internal static void RaiseQuitting() => quitting?.Invoke();
 
     private static RuntimePlatform Detect() =>
         OperatingSystem.IsAndroid() ? RuntimePlatform.Android

@@ -163,6 +163,7 @@ public sealed class StoreScene
         var levels = Child<LevelManager>(managers, "LevelManager");
         levels.levelText = hud.levelText;
         levels.experienceSlider = hud.experienceSlider;
+        Child<TaskManager>(managers, "TaskManager");
         Child<PlayerStateManager>(managers, "PlayerStateManager");
         Child<CardBookManager>(managers, "CardBookManager");
         Child<PlayerPrefsManager>(managers, "PlayerPrefsManager");

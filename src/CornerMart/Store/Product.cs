@@ -118,7 +118,19 @@ public class Product : InteractableObject
     public void MoveOutOfView() =>
         transform.TweenMoveX(transform.position.X - 2f, 0.5f).OnComplete(Pay);
 
+    /// <summary>Counts one paid good towards the checkout tasks, without paying anything.</summary>
+    public void CheckOutTest() => ReportCheckoutTasks();
+
     protected override void OnTouchDown() => Checkout();
+
+    private static void ReportCheckoutTasks()
+    {
+        if (IsAlive(TaskManager.instance))
+        {
+            TaskManager.instance.UpdateTaskProgress(TaskName.收银10次, 1);
+            TaskManager.instance.UpdateTaskProgress(TaskName.收银5次, 1);
+        }
+    }
 
     private void Pay()
     {
@@ -131,6 +143,7 @@ public class Product : InteractableObject
         }
 
         popupTextManager?.ShowPopup("收银：" + productLayerPrice.ToString("F2", CultureInfo.InvariantCulture));
+        ReportCheckoutTasks();
         if (npc is not null)
         {
             npc.productsToCheckout.Remove(this);

@@ -49,6 +49,7 @@ public sealed class PC : InteractableObject
     public IEnumerator StockCoroutine(PCProduct pcProduct, int buyNumber)
     {
         Log.Info("进货:" + pcProduct.objectType + buyNumber + "件");
+        ReportPurchaseTasks(buyNumber);
         for (var i = 0; i < buyNumber; i++)
         {
             Stock(pcProduct.objectType, pcProduct.quantityABox);
@@ -59,6 +60,16 @@ public sealed class PC : InteractableObject
     /// <summary>Delivers one box of <paramref name="num"/> goods of a kind at the stock point at once.</summary>
     public void Stock(ObjectType objectType, int num) =>
         Box.Deliver(objectType, num, stockPoint.position, stockPoint.rotation);
+
+    private static void ReportPurchaseTasks(int boxes)
+    {
+        if (IsAlive(TaskManager.instance))
+        {
+            TaskManager.instance.UpdateTaskProgress(TaskName.采购1个商品, boxes);
+            TaskManager.instance.UpdateTaskProgress(TaskName.采购3个商品, boxes);
+            TaskManager.instance.UpdateTaskProgress(TaskName.采购5个商品, boxes);
+        }
+    }
 
     protected override void Start()
     {

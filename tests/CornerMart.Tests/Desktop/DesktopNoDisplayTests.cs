@@ -6,7 +6,7 @@ namespace CornerMart.Tests;
 public class DesktopNoDisplayTests
 {
     [Fact]
-    public async Task Without_a_display_the_game_says_so_and_exits_with_an_error_before_touching_the_profile()
+    public async System.Threading.Tasks.Task Without_a_display_the_game_says_so_and_exits_with_an_error_before_touching_the_profile()
     {
         if (!OperatingSystem.IsLinux())
         {
