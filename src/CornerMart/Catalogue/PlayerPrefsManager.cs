@@ -244,6 +244,17 @@ public sealed class PlayerPrefsManager : Behaviour
         CardRecord.Restore(cardBookManager, record);
     }
 
+    /// <summary>How many fixtures of a kind the player has bought; 0 for other values.</summary>
+    public int PurchasedCount(ShelfType shelfType) => shelfType switch
+    {
+        ShelfType.Shelf => purchasedShelfNum,
+        ShelfType.ShelfDouble => purchasedShelfDoubleNum,
+        ShelfType.Fridge => purchasedFridgeNum,
+        ShelfType.FridgeDouble => purchasedFridgeDoubleNum,
+        ShelfType.Freezer => purchasedFreezerNum,
+        _ => 0,
+    };
+
     /// <summary>Adds experience through its setter; a debugging control uses it.</summary>
     public void AddEXPTest(float exp) => experience += exp;
 

@@ -60,6 +60,23 @@ public sealed class ShelfManager : Behaviour
         SwitchOn(freezers, profile.purchasedFreezerNum);
     }
 
+    /// <summary>How many more fixtures of a kind the store may take at its present size.</summary>
+    public int RemainingAllowance(ShelfType shelfType)
+    {
+        var table = shelfType switch
+        {
+            ShelfType.Shelf => canBuyShelfNum,
+            ShelfType.ShelfDouble => canBuyShelfDoubleNum,
+            ShelfType.Fridge => canBuyFridgeNum,
+            ShelfType.FridgeDouble => canBuyFridgeDoubleNum,
+            ShelfType.Freezer => canBuyFreezerNum,
+            _ => [],
+        };
+        var count = PlayerPrefsManager.instance.expansionCount;
+        var allowed = count >= 0 && count < table.Length ? table[count] : 0;
+        return allowed - PlayerPrefsManager.instance.PurchasedCount(shelfType);
+    }
+
     /// <summary>Switches on the next fixture of a kind and counts it in the profile; other values do nothing.</summary>
     public void UnLockShelf(ShelfType shelfType)
     {

@@ -150,8 +150,8 @@ public sealed class StoreScene
     private void BuildHudAndManagers()
     {
         var hud = HudBuilder.Build(new GameObject("HUD").transform);
-        TerminalPanel.Build(hud.ui, layout.pc.GetComponent<PC>()!);
         var managers = new GameObject("Managers").transform;
+        TerminalPanel.Build(hud.ui, layout.pc.GetComponent<PC>()!, Child<VideoManager>(managers, "VideoManager"));
 
         var clock = Child<TimeManager>(managers, "TimeManager");
         clock.globalLight = sun;

@@ -61,6 +61,31 @@ public sealed class PC : InteractableObject
     public void Stock(ObjectType objectType, int num) =>
         Box.Deliver(objectType, num, stockPoint.position, stockPoint.rotation);
 
+    /// <summary>Installs <paramref name="num"/> fixtures of a kind, one after another, and counts them for the shelf tasks.</summary>
+    public void BuyShelf(ShelfType shelfType, int num)
+    {
+        for (var i = 0; i < num; i++)
+        {
+            ShelfManager.instance.UnLockShelf(shelfType);
+        }
+
+        TaskName? task = shelfType switch
+        {
+            ShelfType.Shelf => TaskName.采购1个货架,
+            ShelfType.ShelfDouble => TaskName.采购1个大货架,
+            ShelfType.Fridge => TaskName.采购1个冰柜,
+            ShelfType.Freezer => TaskName.采购1个冰箱,
+            _ => null,
+        };
+        if (task is { } name && IsAlive(TaskManager.instance))
+        {
+            TaskManager.instance.UpdateTaskProgress(name, num);
+        }
+    }
+
+    /// <summary>Opens expansion stage <paramref name="expansionLevel"/> (counted from 1).</summary>
+    public void ExpandStore(int expansionLevel) => StoreExpansionManager.instance.StoreExpansion(expansionLevel);
+
     private static void ReportPurchaseTasks(int boxes)
     {
         if (IsAlive(TaskManager.instance))

@@ -72,6 +72,32 @@ public sealed partial class GameHarness
         Frames(1);
     }
 
+    /// <summary>Turns the wheel over a list until the button's centre lies inside the list's view, then clicks it.</summary>
+    public void ClickInList(ScrollRect list, Button button)
+    {
+        ScrollIntoView(list, button.GetComponent<RectTransform>()!);
+        Click(button);
+    }
+
+    /// <summary>Turns the wheel over a list until the item's centre lies well inside the list's view.</summary>
+    public void ScrollIntoView(ScrollRect list, RectTransform item)
+    {
+        var view = list.viewport.screenRect;
+        for (var turns = 0; turns < 200; turns++)
+        {
+            Canvas.ForceUpdateCanvases();
+            var centre = item.screenRect.center;
+            var margin = view.height * 0.1f;
+            if (centre.Y > view.y + margin && centre.Y < view.yMax - margin)
+            {
+                break;
+            }
+
+            // Screen y grows upwards: a button below the view needs the wheel turned towards the player.
+            Scroll(view.center, centre.Y < view.center.Y ? -1f : 1f);
+        }
+    }
+
     private static ScriptedInputSource PlugScriptedInput()
     {
         var source = new ScriptedInputSource();

@@ -73,10 +73,9 @@ public class TerminalTests : IDisposable
         var kinds = EngineObject.FindObjectsOfType<PCProduct>().Select(r => r.objectType).Order().ToList();
         Assert.Equal(Enumerable.Range((int)ObjectType.Cereal, 18).Select(i => (ObjectType)i), kinds);
 
-        ui.pcScrollRect.verticalNormalizedPosition = 0f;
-        Canvas.ForceUpdateCanvases();
         foreach (var pack in new[] { ObjectType.CommonCardPack, ObjectType.RareCardPack, ObjectType.EpicCardPack, ObjectType.LegendCardPack })
         {
+            game.ScrollIntoView(ui.pcScrollRect, Row(pack).GetComponent<RectTransform>()!);
             var centre = RowButton(pack, "BuyButton").GetComponent<RectTransform>()!.screenRect.center;
             Assert.Same(cover, EventSystem.current!.Raycast(centre).gameObject);
         }

@@ -5,7 +5,7 @@ namespace CornerMart;
 
 /// <summary>
 /// Fills the terminal's screen: one order row per grocery, then the four pack rows under the cover that hides them
-/// until packs are unlocked, and a close button in the corner.
+/// until packs are unlocked, a row per shelf kind, the expansion row, and a close button in the corner.
 /// </summary>
 public static class TerminalPanel
 {
@@ -18,24 +18,30 @@ public static class TerminalPanel
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Left = new(0f, 0.5f);
 
-    /// <summary>Builds the rows into the HUD's terminal screen, closing through <paramref name="pc"/>, and answers the pack cover (`cardPackBuyLock`).</summary>
-    public static GameObject Build(GameUIManager ui, PC pc)
+    /// <summary>Builds the rows into the HUD's terminal screen, closing through <paramref name="pc"/>; the offers go to <paramref name="videos"/>.</summary>
+    public static void Build(GameUIManager ui, PC pc, VideoManager videos)
     {
         var content = ui.pcScrollRect.content!.transform;
+        OfferRow(content, videos);
         for (var kind = ObjectType.Cereal; kind <= ObjectType.Cake; kind++)
         {
             Row(content, kind, Top, Vector2.Zero);
         }
 
-        var cover = PackRows(content);
+        videos.cardPackBuyLock = PackRows(content, videos);
+        for (var kind = ShelfType.Shelf; kind <= ShelfType.Freezer; kind++)
+        {
+            ShelfRow(content, kind);
+        }
+
+        ExpansionRow(content);
         var panel = ui.pcCanvas.transform.Find("Panel") ?? ui.pcCanvas.transform;
         var close = UiFactory.Rect("CloseButton", panel, Vector2.One, new Vector2(-20f, -20f), new Vector2(84f, 84f));
         UiFactory.Button(close, string.Empty, 30, "Round", "Close", Musictype.PCButton).onClick.AddListener(pc.CancelAction);
-        return cover;
     }
 
     /// <summary>The pack rows in one block of their own, so that a single cover drawn last can lie over all four.</summary>
-    private static GameObject PackRows(Transform content)
+    private static GameObject PackRows(Transform content, VideoManager videos)
     {
         const int count = ObjectType.LegendCardPack - ObjectType.CommonCardPack + 1;
         var height = (count * RowHeight) + ((count - 1) * RowSpacing);
@@ -47,13 +53,14 @@ public static class TerminalPanel
 
         var cover = UiFactory.Fill("cardPackBuyLock", block.transform);
         UiFactory.Image(cover, "Panel", new Color(0.2f, 0.16f, 0.14f, 0.85f));
+        var unlock = UiFactory.Rect("UnlockButton", cover.transform, Centre, Vector2.Zero, new Vector2(520f, 96f));
+        UiFactory.Button(unlock, "看视频解锁卡包", 36, "ButtonPrimary", click: Musictype.PCButton).onClick.AddListener(videos.UnlockCardPackBuyButton);
         return cover.gameObject;
     }
 
     private static PCProduct Row(Transform parent, ObjectType kind, Vector2 anchor, Vector2 position)
     {
-        var rect = UiFactory.Rect("PCProduct_" + kind, parent, anchor, position, new Vector2(RowWidth, RowHeight));
-        UiFactory.Image(rect, "Button", new Color(1f, 1f, 1f, 0.9f)).raycastTarget = false;
+        var rect = RowFrame(parent, "PCProduct_" + kind, anchor, position);
         var row = rect.gameObject.AddComponent<PCProduct>();
         row.objectType = kind;
         row.productImage = UiFactory.Image(Place(rect, "ProductImage", 70f, 100f, 100f), null);
@@ -61,13 +68,66 @@ public static class TerminalPanel
         row.productNameText = Line(rect, "ProductNameText", 230f, 200f);
         row.quantityABoxText = Line(rect, "QuantityABoxText", 430f, 200f);
         row.priceAboxText = Line(rect, "PriceAboxText", 640f, 220f);
-        Press(rect, "SubtractButton", 790f, "Minus", row.Subtract);
-        row.buyNumberText = Line(rect, "BuyNumberText", 905f, 160f);
-        Press(rect, "AddButton", 1020f, "Plus", row.Add);
-        row.totalPriceText = Line(rect, "TotalPriceText", 1160f, 200f);
-        var buy = UiFactory.Button(Place(rect, "BuyButton", 1310f, 120f, 80f), "购买", TextSize, "ButtonPrimary", click: Musictype.PCButton);
-        buy.onClick.AddListener(row.BuyProduct);
+        Press(rect, "SubtractButton", 775f, "Minus", row.Subtract);
+        row.buyNumberText = Line(rect, "BuyNumberText", 905f, 200f);
+        Press(rect, "AddButton", 1035f, "Plus", row.Add);
+        row.totalPriceText = Line(rect, "TotalPriceText", 1170f, 190f);
+        BuyButton(rect, "购买", row.BuyProduct);
         return row;
+    }
+
+    private static void OfferRow(Transform parent, VideoManager videos)
+    {
+        var rect = RowFrame(parent, "VideoOffers");
+        Line(rect, "Title", 200f, 300f).text = "看视频领奖励";
+        Offer(rect, "GetMoneyButton", 620f, "领取200金币", videos.GetMoney);
+        Offer(rect, "GetCardPackButton", 1080f, "领取传说卡包", videos.GetCardPack);
+    }
+
+    private static void Offer(RectTransform row, string name, float x, string label, Action onClick) =>
+        UiFactory.Button(Place(row, name, x, 360f, 84f), label, TextSize, "ButtonPrimary", click: Musictype.PCButton).onClick.AddListener(onClick);
+
+    private static void ShelfRow(Transform parent, ShelfType kind)
+    {
+        var rect = RowFrame(parent, "PCShelf_" + kind);
+        var row = rect.gameObject.AddComponent<PCShelf>();
+        row.shelfType = kind;
+        row.shelfImage = UiFactory.Image(Place(rect, "ShelfImage", 70f, 100f, 100f), null);
+        row.shelfImage.raycastTarget = false;
+        row.shelfNameText = Line(rect, "ShelfNameText", 200f, 160f);
+        row.priceText = Line(rect, "PriceText", 360f, 160f);
+        row.canBuyNumberText = Line(rect, "CanBuyNumberText", 560f, 240f);
+        Press(rect, "SubtractButton", 730f, "Minus", row.Subtract);
+        row.buyNumberText = Line(rect, "BuyNumberText", 860f, 190f);
+        Press(rect, "AddButton", 990f, "Plus", row.Add);
+        row.totalPriceText = Line(rect, "TotalPriceText", 1140f, 200f);
+        row.buyBtn = BuyButton(rect, "购买", row.BuyShelf);
+    }
+
+    private static void ExpansionRow(Transform parent)
+    {
+        var rect = RowFrame(parent, "PCStoreExpansion");
+        var row = rect.gameObject.AddComponent<PCStoreExpansion>();
+        Line(rect, "Title", 200f, 300f).text = "扩张超市";
+        row.expandTip = Line(rect, "ExpandTip", 600f, 420f);
+        row.expandCostText = Line(rect, "ExpandCostText", 1000f, 300f);
+        row.expandButton = BuyButton(rect, "扩张", row.ExpandStore);
+    }
+
+    private static RectTransform RowFrame(Transform parent, string name) => RowFrame(parent, name, Top, Vector2.Zero);
+
+    private static RectTransform RowFrame(Transform parent, string name, Vector2 anchor, Vector2 position)
+    {
+        var rect = UiFactory.Rect(name, parent, anchor, position, new Vector2(RowWidth, RowHeight));
+        UiFactory.Image(rect, "Button", new Color(1f, 1f, 1f, 0.9f)).raycastTarget = false;
+        return rect;
+    }
+
+    private static Button BuyButton(RectTransform row, string label, Action onClick)
+    {
+        var buy = UiFactory.Button(Place(row, "BuyButton", 1310f, 120f, 80f), label, TextSize, "ButtonPrimary", click: Musictype.PCButton);
+        buy.onClick.AddListener(onClick);
+        return buy;
     }
 
     /// <summary>A rectangle centred at <paramref name="x"/> from the row's left edge.</summary>
