@@ -78,7 +78,7 @@ public sealed class GameUIManager : Behaviour
     public GameObject? cashierPanel;
 
     /// <summary>Remaining time of the hired cashier.</summary>
-    public Text cashierTimeRemainingText = null!;
+    public TextMesh? cashierTimeRemainingText;
 
     /// <summary>The current task line.</summary>
     public Text currentTaskDescription = null!;

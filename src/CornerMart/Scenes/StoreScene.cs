@@ -107,10 +107,27 @@ public sealed class StoreScene
         new GameObject("CameraManager").AddComponent<CameraManager>().playerCamera = camera;
     }
 
-    private void BuildCashier(GameManager hub)
+    // Above the cashier's head; the countdown turns the holder to the camera.
+    private static TextMesh CountdownLabel(Transform cashier)
+    {
+        var holder = new GameObject("CashierTimeRemaining");
+        holder.transform.SetParent(cashier, worldPositionStays: false);
+        holder.transform.localPosition = new Vector3(0f, 2.15f, 0f);
+        var label = new GameObject("CashierTimeRemainingText");
+        label.transform.SetParent(holder.transform, worldPositionStays: false);
+        var text = label.AddComponent<TextMesh>();
+        text.characterSize = 0.03f;
+        text.anchor = TextAnchor.MiddleCenter;
+        text.alignment = TextAlignment.Center;
+        text.color = Color.white;
+        return text;
+    }
+
+    private void BuildCashier(GameManager hub, GameUIManager ui)
     {
         var template = CustomerFigures.CashierTemplate(root => root.AddComponent<AICashier>());
         var cashier = EngineObject.Instantiate(template, layout.cashierPoint.position, layout.cashierPoint.rotation);
+        ui.cashierTimeRemainingText = CountdownLabel(cashier.transform);
 
         // Wired here: during an asynchronous load the scene queries do not find the hub yet.
         cashier.GetComponent<AICashier>()!.gameManager = hub;
@@ -151,7 +168,10 @@ public sealed class StoreScene
     {
         var hud = HudBuilder.Build(new GameObject("HUD").transform);
         var managers = new GameObject("Managers").transform;
-        TerminalPanel.Build(hud.ui, layout.pc.GetComponent<PC>()!, Child<VideoManager>(managers, "VideoManager"));
+        var videos = Child<VideoManager>(managers, "VideoManager");
+        TerminalPanel.Build(hud.ui, layout.pc.GetComponent<PC>()!, videos);
+        Child<CashierManager>(managers, "CashierManager");
+        hud.ui.cashierPanel!.GetComponent<Button>()!.onClick.AddListener(videos.GetAICashier);
 
         var clock = Child<TimeManager>(managers, "TimeManager");
         clock.globalLight = sun;
@@ -171,7 +191,7 @@ public sealed class StoreScene
         Child<KeyboardShortcuts>(managers, "KeyboardShortcuts");
         BuildGuideMask(hud.ui);
         hud.ui.sleepButton.GetComponent<Button>()!.onClick.AddListener(clock.Sleep);
-        BuildCashier(hub);
+        BuildCashier(hub, hud.ui);
         hud.ui.leaveCounter.GetComponent<Button>()!.onClick.AddListener(layout.counter.GetComponent<Counter>()!.CancelAction);
         var travel = hud.ui.gameObject.AddComponent<GameCanvasManager>();
         hud.goToStock.onClick.AddListener(travel.GoToStock);

@@ -8,11 +8,17 @@ public sealed class VideoManager : Behaviour
     /// <summary>Money one video grants.</summary>
     public const float MoneyGrant = 200f;
 
+    /// <summary>The hired-cashier manager, looked up on creation.</summary>
+    public CashierManager? cashierManager;
+
     /// <summary>The terminal that delivers granted packs, looked up on creation.</summary>
     public PC? pc;
 
     /// <summary>The cover over the terminal's pack rows; while shown they cannot be used.</summary>
     public GameObject cardPackBuyLock = null!;
+
+    /// <summary>The hire offer: the cashier manager plays the video and hires.</summary>
+    public void GetAICashier() => cashierManager?.GetCashier();
 
     /// <summary>The money offer.</summary>
     public void GetMoney() => Constant.instance.openVideo(() =>
@@ -38,7 +44,11 @@ public sealed class VideoManager : Behaviour
         cardPackBuyLock.SetActive(false);
     });
 
-    protected override void Awake() => pc = FindObjectOfType<PC>();
+    protected override void Awake()
+    {
+        cashierManager = FindObjectOfType<CashierManager>();
+        pc = FindObjectOfType<PC>();
+    }
 
     protected override void Start()
     {

@@ -100,8 +100,6 @@ public static class HudBuilder
         var offer = UiFactory.Rect("CashierPanel", parent, TopRight, new Vector2(-28f, -200f), new Vector2(330f, 120f));
         UiFactory.Button(offer, "雇佣收银员", 32, "ButtonPrimary");
         ui.cashierPanel = offer.gameObject;
-        var remaining = UiFactory.Rect("CashierTimeRemainingText", parent, TopRight, new Vector2(-28f, -200f), new Vector2(330f, 60f));
-        ui.cashierTimeRemainingText = UiFactory.Text(remaining, string.Empty, 30, TextAnchor.MiddleRight, Color.white);
     }
 
     /// <summary>The right edge's buttons that glide straight to the terminal or the counter.</summary>
