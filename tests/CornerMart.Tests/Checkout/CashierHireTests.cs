@@ -21,9 +21,6 @@ public class CashierHireTests : IDisposable
 
     private string Label => ui.cashierTimeRemainingText!.text;
 
-    private static List<string> Popups() =>
-        EngineObject.FindObjectsOfType<Text>().Where(t => t.transform.parent?.name == "PopupText(Clone)").Select(t => t.text).ToList();
-
     private void Hire() => game.Click(ui.cashierPanel!.GetComponent<Button>()!);
 
     [Fact]
@@ -33,7 +30,7 @@ public class CashierHireTests : IDisposable
 
         Assert.True(PlayerPrefsManager.instance.haveCashier);
         Assert.Equal((true, false), (Figure.activeSelf, ui.cashierPanel!.activeSelf));
-        Assert.Equal(["收银员招聘成功！"], Popups());
+        Assert.Equal(["收银员招聘成功！"], GameHarness.Popups());
         Assert.Equal("120 秒", Label);
         game.Step(1.02f);
         Assert.Equal("119 秒", Label);
@@ -44,7 +41,7 @@ public class CashierHireTests : IDisposable
         game.StepUntil(() => !PlayerPrefsManager.instance.haveCashier, 0.2f);
 
         Assert.Equal((false, true), (Figure.activeSelf, ui.cashierPanel!.activeSelf));
-        Assert.Contains("自动收银员体验已到期！", Popups());
+        Assert.Contains("自动收银员体验已到期！", GameHarness.Popups());
         Assert.Equal(0, PlayerPrefs.GetInt("HaveCashier"));
         game.AssertNoErrors();
     }

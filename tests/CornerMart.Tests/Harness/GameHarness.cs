@@ -56,6 +56,10 @@ public sealed partial class GameHarness : IDisposable
         return -1;
     }
 
+    /// <summary>The texts of the short popups on screen, oldest first.</summary>
+    public static List<string> Popups() =>
+        EngineObject.FindObjectsOfType<Text>().Where(t => t.transform.parent?.name == "PopupText(Clone)").Select(t => t.text).ToList();
+
     /// <summary>Fails when any error line was logged.</summary>
     public void AssertNoErrors() => Assert.Empty(Errors);
 

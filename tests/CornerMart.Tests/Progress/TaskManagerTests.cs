@@ -13,9 +13,6 @@ public class TaskManagerTests : IDisposable
 
     private static Text Line => EngineObject.FindObjectOfType<GameUIManager>()!.currentTaskDescription;
 
-    private static List<string> Popups() =>
-        EngineObject.FindObjectsOfType<Text>().Where(t => t.transform.parent?.name == "PopupText(Clone)").Select(t => t.text).ToList();
-
     /// <summary>Starts the store with the first <paramref name="doneFixed"/> fixed tasks complete.</summary>
     private void Start(int doneFixed, string? randomId = null, int randomAmount = 0)
     {
@@ -65,7 +62,7 @@ public class TaskManagerTests : IDisposable
         PayOneGood();
 
         Assert.Equal("采购1个商品：0/1", Line.text);
-        Assert.Equal(["任务完成: 收银10次，奖励: 10经验"], Popups());
+        Assert.Equal(["任务完成: 收银10次，奖励: 10经验"], GameHarness.Popups());
         Assert.Equal(10f, PlayerPrefs.GetFloat("Experience"));
         Assert.Equal(10, PlayerPrefs.GetInt("Task_fixed_0"));
         game.Step(0.1f);
@@ -128,7 +125,7 @@ public class TaskManagerTests : IDisposable
         Start(10, "random_1", 2);
         Tasks.UpdateTaskProgress(TaskName.采购3个商品, 1);
 
-        Assert.Equal(["任务完成: 采购3个商品，奖励: 10经验"], Popups());
+        Assert.Equal(["任务完成: 采购3个商品，奖励: 10经验"], GameHarness.Popups());
         Assert.Equal(10f, PlayerPrefs.GetFloat("Experience"));
         var next = PlayerPrefs.GetString("RandomTaskId");
         Assert.StartsWith("random_", next);

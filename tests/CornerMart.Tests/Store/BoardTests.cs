@@ -8,9 +8,6 @@ public class BoardTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private static List<string> PopupTexts() =>
-        EngineObject.FindObjectsOfType<Text>().Where(t => t.transform.parent?.name == "PopupText(Clone)").Select(t => t.text).ToList();
-
     [Fact]
     public void A_use_while_the_board_turns_is_ignored_and_each_finished_turn_toggles_business_once()
     {
@@ -28,13 +25,13 @@ public class BoardTests : IDisposable
         Assert.True(GameManager.instance.isBusiness);
         Assert.True(board.CanRotate);
         Assert.Equal(EulerAngles.Wrap(yaw + 180f), board.transform.eulerAngles.Y, 1);
-        Assert.Equal(["开始营业"], PopupTexts());
+        Assert.Equal(["开始营业"], GameHarness.Popups());
         Assert.Contains("点击营业板交互事件", game.Logs.At(LogLevel.Info));
 
         board.Action();
         game.Step(1.05f);
         Assert.False(GameManager.instance.isBusiness);
-        Assert.Contains("结束营业", PopupTexts());
+        Assert.Contains("结束营业", GameHarness.Popups());
         Assert.Equal(yaw, board.transform.eulerAngles.Y, 1);
     }
 

@@ -12,9 +12,6 @@ public class ShelfOrderTests : IDisposable
 
     private static PlayerPrefsManager Profile => PlayerPrefsManager.instance;
 
-    private static List<string> Popups() =>
-        EngineObject.FindObjectsOfType<Text>().Where(t => t.transform.parent?.name == "PopupText(Clone)").Select(t => t.text).ToList();
-
     private static PCShelf Row(ShelfType kind) => EngineObject.FindObjectsOfType<PCShelf>(includeInactive: true).Single(r => r.shelfType == kind);
 
     private static PCStoreExpansion Expansion => EngineObject.FindObjectOfType<PCStoreExpansion>(includeInactive: true)!;
@@ -69,7 +66,7 @@ public class ShelfOrderTests : IDisposable
         Click(shelves, "BuyButton");
 
         Assert.Equal(0f, Profile.money);
-        Assert.Equal(["新货架已安装！"], Popups());
+        Assert.Equal(["新货架已安装！"], GameHarness.Popups());
         Assert.Equal(3, PlayerPrefs.GetInt("PurchasedShelfNum"));
         Assert.All(ShelfManager.instance.shelfs.Take(3), f => Assert.True(f.activeSelf));
         Assert.False(ShelfManager.instance.shelfs[3].activeSelf);
@@ -91,7 +88,7 @@ public class ShelfOrderTests : IDisposable
         Click(shelves, "SubtractButton");
         Click(shelves, "BuyButton");
 
-        Assert.Equal(["金币不足！购买失败！"], Popups());
+        Assert.Equal(["金币不足！购买失败！"], GameHarness.Popups());
         Assert.Equal((100f, 1), (Profile.money, PlayerPrefs.GetInt("PurchasedShelfNum", 1)));
     }
 
@@ -134,7 +131,7 @@ public class ShelfOrderTests : IDisposable
 
         Assert.Equal((0f, 1), (Profile.money, PlayerPrefs.GetInt("ExpansionCount")));
         Assert.True(stage.activeSelf);
-        Assert.Contains("商店扩张成功！", Popups());
+        Assert.Contains("商店扩张成功！", GameHarness.Popups());
         Assert.Equal(1, PlayerPrefs.GetInt("Task_fixed_5"));
         Assert.Equal("花费:2000", Expansion.expandCostText.text);
 
@@ -154,7 +151,7 @@ public class ShelfOrderTests : IDisposable
         game.ClickInList(ui.pcScrollRect, cover.transform.Find("UnlockButton")!.GetComponent<Button>()!);
 
         Assert.False(cover.activeSelf);
-        Assert.Equal(["传说卡包解锁成功！奖励请前往店门口查看！"], Popups());
+        Assert.Equal(["传说卡包解锁成功！奖励请前往店门口查看！"], GameHarness.Popups());
         var delivered = EngineObject.FindObjectsOfType<Box>().Skip(boxes).Single();
         Assert.Equal((ObjectType.LegendCardPack, 2), (delivered.boxProductType, delivered.products.Count));
         Assert.Equal(1, PlayerPrefs.GetInt("CardPackBuyUnLock"));
@@ -170,6 +167,6 @@ public class ShelfOrderTests : IDisposable
         game.ClickInList(ui.pcScrollRect, ui.pcScrollRect.content!.transform.Find("VideoOffers")!.Find("GetMoneyButton")!.GetComponent<Button>()!);
 
         Assert.Equal(210f, Profile.money);
-        Assert.Equal(["金币获取成功！"], Popups());
+        Assert.Equal(["金币获取成功！"], GameHarness.Popups());
     }
 }

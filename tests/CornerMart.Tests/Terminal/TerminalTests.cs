@@ -34,9 +34,6 @@ public class TerminalTests : IDisposable
         set => PlayerPrefsManager.instance.money = value;
     }
 
-    private static List<string> Popups() =>
-        EngineObject.FindObjectsOfType<Text>().Where(t => t.transform.parent?.name == "PopupText(Clone)").Select(t => t.text).ToList();
-
     private static PCProduct Row(ObjectType kind) => EngineObject.FindObjectsOfType<PCProduct>(includeInactive: true).Single(r => r.objectType == kind);
 
     private static Button RowButton(ObjectType kind, string name) => Row(kind).transform.Find(name)!.GetComponent<Button>()!;
@@ -82,7 +79,7 @@ public class TerminalTests : IDisposable
 
         cover.SetActive(false);
         game.Click(RowButton(ObjectType.LegendCardPack, "BuyButton"));
-        Assert.Equal(["金币不足！购买失败！"], Popups());
+        Assert.Equal(["金币不足！购买失败！"], GameHarness.Popups());
     }
 
     [Fact]
@@ -95,7 +92,7 @@ public class TerminalTests : IDisposable
         game.Click(RowButton(ObjectType.Cereal, "BuyButton"));
 
         Assert.Equal(0f, Money);
-        Assert.Equal(["下单成功！请前往商店门口验收！"], Popups());
+        Assert.Equal(["下单成功！请前往商店门口验收！"], GameHarness.Popups());
         Assert.Equal(1, Boxes.Count - boxesBefore);
         Assert.Contains(game.Logs.At(LogLevel.Info), l => l.Contains("进货:Cereal3件"));
 
@@ -125,7 +122,7 @@ public class TerminalTests : IDisposable
     {
         Money = 29.5f;
         game.Click(RowButton(ObjectType.Cereal, "BuyButton"));
-        Assert.Equal(["金币不足！购买失败！"], Popups());
+        Assert.Equal(["金币不足！购买失败！"], GameHarness.Popups());
         game.Step(3f);
 
         Assert.Equal((29.5f, 0), (Money, Boxes.Count - boxesBefore));
