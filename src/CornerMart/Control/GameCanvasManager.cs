@@ -2,7 +2,7 @@ using CornerMart.Platform;
 
 namespace CornerMart;
 
-/// <summary>The HUD's travel buttons: straight to the PC or to the counter from anywhere.</summary>
+/// <summary>The HUD's travel buttons, straight to the PC or to the counter from anywhere, and its card-book button.</summary>
 public sealed class GameCanvasManager : Behaviour
 {
     /// <summary>The station mover, found on start.</summary>
@@ -21,6 +21,15 @@ public sealed class GameCanvasManager : Behaviour
 
     /// <summary>Travels to the counter in two glides; counter mode begins on arrival.</summary>
     public void GoToCounter() => pointMovementManager?.MoveToCounter(pointMovementManager.MoveToCounterPoint);
+
+    /// <summary>Opens the card book.</summary>
+    public void OpenCardBook()
+    {
+        if (IsAlive(CardBookManager.instance))
+        {
+            CardBookManager.instance.OpenPanel();
+        }
+    }
 
     protected override void Start() => pointMovementManager = FindObjectOfType<PointMovementManager>();
 }

@@ -48,7 +48,7 @@ public sealed class StoreScene
     {
         new GameObject("ProductManager").AddComponent<ProductManager>();
         shelves = new GameObject("ShelfManager").AddComponent<ShelfManager>();
-        new GameObject("CardManager").AddComponent<CardManager>();
+        CardSkins.Assign(new GameObject("CardManager").AddComponent<CardManager>());
         AudioManagerBuilder.Build();
 
         // The bridge belongs to the first scene of a run; until the advisory scene exists the store brings it once.
@@ -172,6 +172,7 @@ public sealed class StoreScene
         TerminalPanel.Build(hud.ui, layout.pc.GetComponent<PC>()!, videos);
         Child<CashierManager>(managers, "CashierManager");
         hud.ui.cashierPanel!.GetComponent<Button>()!.onClick.AddListener(videos.GetAICashier);
+        CardPackOverlay.Build(hud.ui);
 
         var clock = Child<TimeManager>(managers, "TimeManager");
         clock.globalLight = sun;
@@ -185,7 +186,7 @@ public sealed class StoreScene
         levels.experienceSlider = hud.experienceSlider;
         Child<TaskManager>(managers, "TaskManager");
         Child<PlayerStateManager>(managers, "PlayerStateManager");
-        Child<CardBookManager>(managers, "CardBookManager");
+        CardBookPanel.Build(hud.ui, Child<CardBookManager>(managers, "CardBookManager"));
         Child<PlayerPrefsManager>(managers, "PlayerPrefsManager");
         Child<DevelopmentKeys>(managers, "DevelopmentKeys").stockPoint = layout.stockPoint;
         Child<KeyboardShortcuts>(managers, "KeyboardShortcuts");
@@ -196,5 +197,6 @@ public sealed class StoreScene
         var travel = hud.ui.gameObject.AddComponent<GameCanvasManager>();
         hud.goToStock.onClick.AddListener(travel.GoToStock);
         hud.goToCounter.onClick.AddListener(travel.GoToCounter);
+        hud.cardBook.onClick.AddListener(travel.OpenCardBook);
     }
 }

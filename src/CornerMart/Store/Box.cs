@@ -274,6 +274,7 @@ public sealed class Box : InteractableObject
         }
 
         var pack = products[^1];
+        (pack as CardPack)?.OpenPack();
         pack.transform.SetParent(null, worldPositionStays: true);
         products.RemoveAt(products.Count - 1);
         if (GetIsNull())

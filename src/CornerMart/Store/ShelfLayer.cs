@@ -414,11 +414,14 @@ public sealed class ShelfLayer : InteractableObject
             return;
         }
 
+        (products[^1] as CardPack)?.OpenPack();
         products.RemoveAt(products.Count - 1);
         ShowShelfButtons();
         if (GetIsNull())
         {
+            // Emptied like any layer: a priced layer must not keep its kind and price with nothing on it.
             gameUIManager?.openCardPackButton.SetActive(false);
+            Init();
             InitInfo();
             SaveShelves();
         }

@@ -25,5 +25,6 @@ public static class GameArt
             .Concat(GoodIcons.Recipes())
             .Concat(ShelfIcons.Recipes())
             .Concat(CardArt.Recipes())
-            .Concat(FactionPanels.Recipes());
+            .Concat(FactionPanels.Recipes())
+            .Concat(CardFrames.Recipes());
 }

@@ -27,8 +27,9 @@ public static class HudBuilder
         SelectionControls(game.transform, ui);
         TopRightControls(game.transform, ui);
         var (stock, counter) = TravelButtons(game.transform);
+        var cardBook = CardBookButton(game.transform);
         HudPanels.Build(root, ui);
-        return new HudParts(ui, levelText, experienceSlider, HudPanels.Popups(root), stock, counter);
+        return new HudParts(ui, levelText, experienceSlider, HudPanels.Popups(root), stock, counter, cardBook);
     }
 
     private static Canvas JoystickLayer(Transform root)
@@ -111,6 +112,17 @@ public static class HudBuilder
         stock.SetActive(true);
         counter.SetActive(true);
         return (stock.GetComponent<Button>()!, counter.GetComponent<Button>()!);
+    }
+
+    /// <summary>
+    /// The card book's button, always shown. It sits beside the sleep button: the right edge below it holds the
+    /// cashier offer and the travel buttons.
+    /// </summary>
+    private static Button CardBookButton(Transform parent)
+    {
+        var book = HudButton(parent, "CardBookButton", TopRight, new Vector2(-198f, -28f), 150f, "卡册", "CardBook");
+        book.SetActive(true);
+        return book.GetComponent<Button>()!;
     }
 
     /// <summary>A square HUD button, hidden until something offers it.</summary>

@@ -25,10 +25,13 @@ public static class StoreTemplates
     {
         var lit = new Material("Goods", MaterialKind.Lit);
         Resources.Register(Folder + ObjectType.Box, () => BoxTemplate(lit));
-        foreach (var kind in Enum.GetValues<ObjectType>().Where(k => k >= ObjectType.Cereal))
+        foreach (var kind in Enum.GetValues<ObjectType>().Where(k => k >= ObjectType.Cereal && k != ObjectType.Card))
         {
             Resources.Register(Folder + kind, () => GoodTemplate(kind, lit));
         }
+
+        // A card is only ever made by a pack opening, which lays it out on the HUD.
+        Resources.Register(Folder + ObjectType.Card, CardTemplates.Card);
 
         if (!Resources.Exists(OutlinePath))
         {
@@ -62,7 +65,6 @@ public static class StoreTemplates
 
         Product AddGood(GameObject root) => kind switch
         {
-            ObjectType.Card => root.AddComponent<Card>(),
             _ when GoodsCatalogue.IsCardPack(kind) => root.AddComponent<CardPack>(),
             _ => root.AddComponent<Product>(),
         };
