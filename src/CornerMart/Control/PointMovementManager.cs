@@ -140,10 +140,12 @@ public sealed class PointMovementManager : Behaviour
 
         if (gameUIManager is not null)
         {
+            // The screen's panel pops up; a canvas draws at its own fixed scale whatever its transform says.
             var canvas = gameUIManager.pcCanvas;
             canvas.SetActive(true);
-            canvas.transform.localScale = Vector3.Zero;
-            canvas.transform.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
+            var panel = canvas.transform.Find("Panel") ?? canvas.transform;
+            panel.localScale = Vector3.Zero;
+            panel.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
         }
 
         PlayerStateManager.instance.ChangeState(PlayerState.PC);

@@ -164,7 +164,7 @@ public class CheckoutTests : IDisposable
         Assert.True(bench.Hud.pcCanvas.activeSelf);
         Assert.False(bench.Hud.virtualJoystickCanvas.activeSelf);
         Game.Step(0.5f);
-        Assert.Equal(Vector3.One, bench.Hud.pcCanvas.transform.localScale);
+        Assert.Equal(Vector3.One, bench.Hud.pcCanvas.transform.Find("Panel")!.localScale);
     }
 
     private void ArriveAtCounter()

@@ -84,7 +84,7 @@ public static class HudBuilder
 
         ui.actionButton = HudButton(parent, "ActionButton", BottomRight, new Vector2(-70f, 70f), 210f, "交互", "Use");
         ui.throwBoxButton = HudButton(parent, "ThrowBoxButton", BottomRight, new Vector2(-310f, 70f), 170f, "放下", "Drop");
-        ui.openCardPackButton = HudButton(parent, "OpenCardPackButton", BottomRight, new Vector2(-70f, 310f), 170f, "开包", "OpenPack");
+        ui.openCardPackButton = HudButton(parent, "OpenCardPackButton", BottomRight, new Vector2(-500f, 70f), 170f, "开包", "OpenPack");
         ui.leaveCounter = HudButton(parent, "LeaveCounter", new Vector2(0.5f, 0f), new Vector2(0f, 70f), 170f, "离开", "Leave");
 
         var row = UiFactory.Rect("ShelfButtons", parent, BottomRight, new Vector2(-310f, 280f), new Vector2(560f, 170f));
