@@ -73,6 +73,12 @@ public static class GameHost
                 Input.source = new RaylibInputSource(window);
             }
 
+            // The pilot's touches and keys take over from the window's: a stray click must not upset its plans.
+            if (options.Autoplay)
+            {
+                Autopilot.Install();
+            }
+
             if (audio is not null)
             {
                 AudioSystem.backend = audio;
@@ -132,7 +138,8 @@ public static class GameHost
         {
             var last = frame == options.Frames || GameWindow.CloseRequested || stop() || Application.quitRequested;
             var now = clock.Elapsed.TotalSeconds;
-            Runtime.Tick((float)(now - previous));
+            // The pilot plays in the headless run's fixed steps, so that a seeded run is the same game on any machine.
+            Runtime.Tick(options.Autoplay ? 1f / 60f : (float)(now - previous));
             AudioSystem.Update();
             previous = now;
             window.Present(last ? options.Screenshot : null);

@@ -68,8 +68,10 @@ public class CheckoutTests : IDisposable
     public void A_good_is_not_rung_up_off_the_counter_or_away_from_the_stand(ProductCurrentState where, PlayerState doing)
     {
         var good = LayOnCounter(Customer(), 1)[0];
-        good.state = where;
         ArriveAtCounter();
+
+        // Set after the customer has reached its place, where it lays its goods on the counter again.
+        good.state = where;
         bench.Player.ChangeState(doing);
         var money = Profile.money;
 

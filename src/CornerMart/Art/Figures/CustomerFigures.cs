@@ -55,7 +55,9 @@ public static class CustomerFigures
         var agent = root.AddComponent<NavMeshAgent>();
         agent.speed = 2.2f;
         agent.angularSpeed = 360f;
-        agent.stoppingDistance = 0.3f;
+
+        // Walks end by the customer's own test of 0.1 m left to go: an agent that stops further short never arrives.
+        agent.stoppingDistance = 0f;
         agent.radius = 0.3f;
         root.AddComponent<AudioSource>().spatial = true;
         root.AddComponent<WalkAudio>();

@@ -35,7 +35,7 @@ public class CustomerFiguresTests
         }
         else
         {
-            Assert.Equal((2.2f, 360f, 0.3f, 0.3f), (agent!.speed, agent.angularSpeed, agent.stoppingDistance, agent.radius));
+            Assert.Equal((2.2f, 360f, 0f, 0.3f), (agent!.speed, agent.angularSpeed, agent.stoppingDistance, agent.radius));
             Assert.True(figure.GetComponent<AudioSource>()!.spatial);
             Assert.Same(figure.GetComponent<AudioSource>(), figure.GetComponent<WalkAudio>()!.audioSource);
         }

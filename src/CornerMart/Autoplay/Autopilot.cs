@@ -1,0 +1,162 @@
+using System.Collections;
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+/// <summary>
+/// The autoplay pilot: runs the store as a player would, through the player's own touches and keys only. It reads the
+/// store to decide (what stands where, what is on the shelves, the money, the HUD, the clock) and then orders stock at
+/// the terminal, carries the boxes to the shelves, stocks and prices the layers, opens for business at the board,
+/// serves at the counter, sleeps when the night comes, and starts over the next day.
+/// </summary>
+public sealed class Autopilot : Behaviour
+{
+    // Work waiting this long pulls the pilot from the counter even while customers queue.
+    private const float MostWaitForWork = 30f;
+    private const float LookAroundEvery = 2f;
+
+    /// <summary>The touches and keys the pilot plays with; the installer makes them the game's input.</summary>
+    public ScriptedInputSource input = null!;
+
+    private PilotHands hands = null!;
+    private PilotStations stations = null!;
+    private StoreSurvey survey = null!;
+    private StockRun stocking = null!;
+    private TerminalVisit terminal = null!;
+    private BoardVisit board = null!;
+    private CounterShift counter = null!;
+    private GameUIManager hud = null!;
+    private float nextLookAround;
+    private float? workWaitingSince;
+
+    /// <summary>Customers served at the counter.</summary>
+    public int CustomersServed => counter.Served;
+
+    /// <summary>Goods rung up at the counter.</summary>
+    public int GoodsRungUp => counter.RungUp;
+
+    /// <summary>Nights slept through.</summary>
+    public int NightsSlept { get; private set; }
+
+    /// <summary>
+    /// Makes a scripted source the game's input and gives every store scene that loads from now on a pilot playing
+    /// with it.
+    /// </summary>
+    public static void Install()
+    {
+        var source = new ScriptedInputSource();
+        Input.source = source;
+        SceneManager.sceneLoaded += scene =>
+        {
+            if (scene.name == StoreScene.Name)
+            {
+                new GameObject("Autopilot").AddComponent<Autopilot>().input = source;
+            }
+        };
+    }
+
+    protected override void Start()
+    {
+        hud = FindObjectOfType<GameUIManager>()!;
+        hands = new PilotHands(input);
+        var body = new PilotBody(hands);
+        var reach = new PilotReach(body);
+        stations = new PilotStations(hands, hud);
+        survey = new StoreSurvey();
+        stocking = new StockRun(hands, reach, stations, hud);
+        terminal = new TerminalVisit(hands, stations, survey, hud);
+        board = new BoardVisit(hands, reach, stations, hud);
+        counter = new CounterShift(hands, stations);
+        StartCoroutine(Play());
+    }
+
+    // A pilot switched off or gone must not leave a finger on the screen or a key held.
+    protected override void OnDisable() => hands?.LetGo();
+
+    private bool SleepOffered => PilotHands.CanClick(hud.sleepButton);
+
+    private IEnumerator Play()
+    {
+        // Let the store settle: the profile loads and the shelves refill on the first frames.
+        yield return new WaitForSeconds(0.5f);
+        while (true)
+        {
+            yield return NextChore();
+
+            // Every round takes at least a frame, whatever the chore did.
+            yield return null;
+        }
+    }
+
+    private IEnumerator NextChore()
+    {
+        var boxes = StoreSurvey.Boxes();
+        if (SleepOffered)
+        {
+            return Sleep();
+        }
+
+        if (stocking.Ready && StockRun.HasWork(boxes))
+        {
+            return stocking.Run();
+        }
+
+        if (stocking.Ready && StoreSurvey.Unpriced() is { } layer)
+        {
+            return stocking.PriceAt(layer);
+        }
+
+        if (terminal.Due(boxes))
+        {
+            return terminal.Run();
+        }
+
+        return board.Ready && BoardVisit.Due ? board.Run() : counter.Run(ShouldLeaveCounter);
+    }
+
+    private IEnumerator Sleep()
+    {
+        Log.Info("Autoplay: going to sleep");
+        yield return hands.Click(hud.sleepButton);
+        yield return PilotStations.Until(() => !hud.sleepPanel.activeInHierarchy, 5f);
+        NightsSlept++;
+
+        // A new day: rows found covered yesterday get another look.
+        survey.Locked.Clear();
+    }
+
+    // Other work calls the pilot away once the queue is empty, or when it has waited long enough.
+    private bool ShouldLeaveCounter()
+    {
+        if (Time.unscaledTime < nextLookAround)
+        {
+            return false;
+        }
+
+        nextLookAround = Time.unscaledTime + LookAroundEvery;
+        if (SleepOffered)
+        {
+            return true;
+        }
+
+        var boxes = StoreSurvey.Boxes();
+        var work = (stocking.Ready && (StockRun.HasWork(boxes) || StoreSurvey.Unpriced() is not null))
+            || terminal.Due(boxes)
+            || (board.Ready && BoardVisit.Due);
+        if (!work)
+        {
+            workWaitingSince = null;
+            return false;
+        }
+
+        workWaitingSince ??= Time.unscaledTime;
+        var queueEmpty = GameManager.instance.currentCustomers.Count == 0;
+        if (queueEmpty || Time.unscaledTime - workWaitingSince > MostWaitForWork)
+        {
+            workWaitingSince = null;
+            return true;
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,104 @@
+namespace CornerMart;
+
+/// <summary>
+/// What to buy. Goods already in boxes get their room first; then boxes of the best-earning goods that the layers have
+/// room for and the money covers, a whole box at a time. A fixture is bought when the store has nowhere to put anything
+/// it can order, or when it sells well and has money to spare.
+/// </summary>
+internal static class StockPlanner
+{
+    // Money a selling store keeps after buying a fixture to grow.
+    private const float GrowthReserve = 200f;
+
+    /// <summary>The boxes to order, kind by kind, best earner first.</summary>
+    public static List<BoxLoad> Boxes(IReadOnlyList<LayerRoom> layers, IEnumerable<BoxLoad> loads, IReadOnlyList<StockOffer> offers, float budget)
+    {
+        var room = layers.ToList();
+        foreach (var load in loads)
+        {
+            Allocate(room, load.Storage, load.Kind, load.Count);
+        }
+
+        var orders = new List<BoxLoad>();
+        while (Best(room, offers, budget) is { } offer)
+        {
+            Allocate(room, offer.Storage, offer.Kind, offer.PerBox);
+            budget -= offer.BoxPrice;
+            var at = orders.FindIndex(o => o.Kind == offer.Kind);
+            if (at < 0)
+            {
+                orders.Add(new BoxLoad(offer.Storage, offer.Kind, 1));
+            }
+            else
+            {
+                orders[at] = orders[at] with { Count = orders[at].Count + 1 };
+            }
+        }
+
+        return orders;
+    }
+
+    /// <summary>The kind of fixture to buy now, or null.</summary>
+    public static ShelfType? Fixture(IReadOnlyList<LayerRoom> layers, IReadOnlyList<StockOffer> offers, IReadOnlyList<ShelfOffer> fixtures, float budget)
+    {
+        var stockable = layers.Where(l => offers.Any(o => o.Storage == l.Storage)).ToList();
+        var growing = stockable.Count > 0;
+        if (growing && stockable.Any(l => l.Kind == ObjectType.None))
+        {
+            return null;
+        }
+
+        foreach (var fixture in fixtures.Where(f => f.Remaining > 0).OrderBy(f => f.Price))
+        {
+            var prices = offers.Where(o => o.Storage == fixture.Storage).Select(o => o.BoxPrice).ToList();
+            if (prices.Count > 0 && budget >= fixture.Price + (growing ? GrowthReserve : prices.Min()))
+            {
+                return fixture.Type;
+            }
+        }
+
+        return null;
+    }
+
+    // Free slots for goods of a kind: layers of their storage that hold that kind or nothing.
+    private static int Free(IEnumerable<LayerRoom> room, DepositType storage, ObjectType kind) =>
+        room.Where(l => l.Storage == storage && (l.Kind == kind || l.Kind == ObjectType.None)).Sum(l => l.Free);
+
+    private static StockOffer? Best(List<LayerRoom> room, IReadOnlyList<StockOffer> offers, float budget)
+    {
+        StockOffer? best = null;
+        foreach (var offer in offers)
+        {
+            if (offer.BoxPrice > budget || Free(room, offer.Storage, offer.Kind) < offer.PerBox)
+            {
+                continue;
+            }
+
+            if (best is not { } b || offer.Margin > b.Margin || (offer.Margin == b.Margin && offer.BoxPrice < b.BoxPrice))
+            {
+                best = offer;
+            }
+        }
+
+        return best;
+    }
+
+    // Layers already holding the kind fill first, then empty ones, which take the kind.
+    private static void Allocate(List<LayerRoom> room, DepositType storage, ObjectType kind, int count)
+    {
+        foreach (var emptyFirst in new[] { false, true })
+        {
+            for (var i = 0; i < room.Count && count > 0; i++)
+            {
+                var layer = room[i];
+                var takes = layer.Storage == storage && layer.Free > 0 && (emptyFirst ? layer.Kind == ObjectType.None : layer.Kind == kind);
+                if (takes)
+                {
+                    var placed = Math.Min(layer.Free, count);
+                    room[i] = new LayerRoom(storage, kind, layer.Free - placed);
+                    count -= placed;
+                }
+            }
+        }
+    }
+}

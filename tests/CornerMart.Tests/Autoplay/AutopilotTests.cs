@@ -1,0 +1,73 @@
+using CornerMart.Platform;
+using Xunit.Abstractions;
+
+namespace CornerMart.Tests;
+
+/// <summary>
+/// The pilot plays a fresh profile headless, through the player's own touches and keys, for two days of the store;
+/// then the saved shelves and profile must load back as they were.
+/// </summary>
+public class AutopilotTests(ITestOutputHelper output) : IDisposable
+{
+    // A day from 08:00 to midnight and a sleep to the next 08:00: 16 hours at 2 game minutes a second.
+    private const float DaySeconds = 16f * 60f / 2f;
+
+    private readonly GameHarness game = new(seed: 20261223);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void From_a_fresh_profile_the_pilot_runs_the_store_for_two_days_and_it_reloads_as_it_was()
+    {
+        Autopilot.Install();
+        game.LoadStore();
+        var pilot = EngineObject.FindObjectOfType<Autopilot>()!;
+        var startMoney = PlayerPrefsManager.instance.money;
+
+        game.StepUntil(() => pilot.NightsSlept >= 2, 2.5f * DaySeconds);
+
+        var profile = PlayerPrefsManager.instance;
+        output.WriteLine($"served {pilot.CustomersServed} customers ({pilot.GoodsRungUp} goods), money {profile.money}, level {profile.level}, experience {profile.experience}");
+        Assert.Equal(100f, startMoney);
+        Assert.True(pilot.CustomersServed >= 10, $"only {pilot.CustomersServed} customers were served");
+        Assert.True(profile.money > startMoney, $"money {profile.money} is not above the start");
+        Assert.True(profile.level >= 2, $"the store is still at level {profile.level}");
+        Assert.True(PlayerPrefs.GetInt("Task_fixed_0") >= 10, "the first fixed task (收银10次) is not complete");
+        Assert.True(PlayerPrefs.GetInt("Task_fixed_1") >= 1, "the second fixed task (采购1个商品) is not complete");
+        game.AssertNoErrors();
+
+        ReloadsAsItWas();
+    }
+
+    // The profile's start wipes an unfinished tutorial's profile, so the run is marked guided before coming back.
+    private void ReloadsAsItWas()
+    {
+        EngineObject.FindObjectOfType<Autopilot>()!.gameObject.SetActive(false);
+        PlayerPrefs.SetInt("Guided", 1);
+        var before = Snapshot();
+
+        // Goods left in boxes are paid back at cost when the scene ends.
+        var refund = EngineObject.FindObjectsOfType<Box>().Sum(b => b.products.Sum(p => p.cost));
+        game.ReloadStore();
+
+        var after = Snapshot();
+        Assert.Equal(before.Shelves, after.Shelves);
+        Assert.Equal(PlayerPrefs.GetString("ShelfInfo"), ShelfRecord.Write(PlayerPrefsManager.instance.shelfInfo));
+        Assert.Equal(before.Profile, after.Profile);
+        Assert.Equal(before.Money + refund, after.Money, 3);
+        game.AssertNoErrors();
+    }
+
+    private static (List<string> Shelves, string Profile, float Money) Snapshot()
+    {
+        var profile = PlayerPrefsManager.instance;
+        var shelves = profile.shelfInfo.Values
+            .SelectMany(s => s.shelfLayers.Select(l => $"{s.objectInfo}_{l.objectInfo}: {l.shelfLayerProductType} x{l.products.Count} at {l.price}"))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var counts = $"level {profile.level}, experience {profile.experience}, expansions {profile.expansionCount}, shelves "
+            + $"{profile.purchasedShelfNum}/{profile.purchasedShelfDoubleNum}/{profile.purchasedFridgeNum}/{profile.purchasedFridgeDoubleNum}/{profile.purchasedFreezerNum}, "
+            + $"guided {PlayerPrefs.GetInt("Guided")}, tasks {string.Join(",", Enumerable.Range(0, 10).Select(i => PlayerPrefs.GetInt("Task_fixed_" + i)))}";
+        return (shelves, counts, profile.money);
+    }
+}

@@ -1,0 +1,59 @@
+namespace CornerMart.Tests;
+
+/// <summary>The pilot's buying plan: room for goods already in boxes first, whole boxes of the best earner the budget covers, a fixture only when needed.</summary>
+public class StockPlannerTests
+{
+    private static readonly StockOffer Common = new(ObjectType.CommonCardPack, DepositType.CardShelf, 8, 32f, 2.24f);
+    private static readonly StockOffer Rare = new(ObjectType.RareCardPack, DepositType.CardShelf, 8, 80f, 5.6f);
+    private static readonly StockOffer Flour = new(ObjectType.Flour, DepositType.Normal, 10, 20f, 1.12f);
+    private static readonly StockOffer Water = new(ObjectType.Water, DepositType.Normal, 20, 10f, 0.44f);
+    private static readonly ShelfOffer Shelf = new(ShelfType.Shelf, DepositType.Normal, 80f, 2);
+
+    // By what the case shows: the layers, the goods already in boxes, the budget and the orders expected.
+    private static readonly Dictionary<string, (LayerRoom[] Layers, BoxLoad[] Loads, float Budget, string Orders)> Plans = new()
+    {
+        ["the best earner the budget covers"] = (Cabinet(4), [], 100f, "RareCardPack x1"),
+        ["a box a layer while the budget lasts"] = (Cabinet(4), [], 70f, "CommonCardPack x2"),
+        ["goods in boxes take their room first"] = (Cabinet(1), [new(DepositType.CardShelf, ObjectType.RareCardPack, 8)], 200f, string.Empty),
+        ["a part-filled layer of the kind and an empty one share a box"] = ([new(DepositType.Normal, ObjectType.Flour, 4), new(DepositType.Normal, ObjectType.None, 6)], [], 30f, "Flour x1"),
+        ["no layer holding another kind is used"] = ([new(DepositType.Normal, ObjectType.Sugar, 4), new(DepositType.Normal, ObjectType.None, 6)], [], 30f, string.Empty),
+        ["nothing for storage the terminal does not serve"] = ([new(DepositType.Freezer, ObjectType.None, 8)], [], 500f, string.Empty),
+        ["nothing the budget cannot cover"] = (Cabinet(4), [], 31.99f, string.Empty),
+    };
+
+    [Theory]
+    [InlineData("the best earner the budget covers")]
+    [InlineData("a box a layer while the budget lasts")]
+    [InlineData("goods in boxes take their room first")]
+    [InlineData("a part-filled layer of the kind and an empty one share a box")]
+    [InlineData("no layer holding another kind is used")]
+    [InlineData("nothing for storage the terminal does not serve")]
+    [InlineData("nothing the budget cannot cover")]
+    public void Boxes_are_planned(string plan)
+    {
+        var (layers, loads, budget, expected) = Plans[plan];
+
+        var orders = StockPlanner.Boxes(layers, loads, [Common, Rare, Flour, Water], budget);
+
+        Assert.Equal(expected, string.Join(", ", orders.Select(o => $"{o.Kind} x{o.Count}")));
+    }
+
+    [Theory]
+    [InlineData("nowhere to sell: a shelf, with money left for a box", false, false, 90f, true)]
+    [InlineData("nowhere to sell and no money for a box after the shelf", false, false, 89f, false)]
+    [InlineData("selling, with a layer still empty", true, true, 1000f, false)]
+    [InlineData("selling, every layer stocked, money to spare", true, false, 280f, true)]
+    [InlineData("selling, every layer stocked, too little to spare", true, false, 279f, false)]
+    public void A_fixture_is_bought_only_for_want_of_room_or_to_grow(string why, bool packsOnSale, bool layerEmpty, float budget, bool buys)
+    {
+        LayerRoom[] cabinet = [new(DepositType.CardShelf, ObjectType.CommonCardPack, 2), new(DepositType.CardShelf, layerEmpty ? ObjectType.None : ObjectType.RareCardPack, 8)];
+        StockOffer[] offers = packsOnSale ? [Common, Flour, Water] : [Flour, Water];
+
+        var fixture = StockPlanner.Fixture(cabinet, offers, [Shelf], budget);
+
+        Assert.True(buys == (fixture == ShelfType.Shelf), why);
+    }
+
+    private static LayerRoom[] Cabinet(int emptyLayers) =>
+        [.. Enumerable.Repeat(new LayerRoom(DepositType.CardShelf, ObjectType.None, 8), emptyLayers)];
+}
