@@ -45,6 +45,12 @@ public sealed class GuideMask : Graphic, ICanvasRaycastFilter
     /// <summary>The HUD register.</summary>
     public GameUIManager? gameUIManager;
 
+    /// <summary>The station mover, for the glides to the tutorial stands.</summary>
+    public PointMovementManager? pointMovementManager;
+
+    /// <summary>The purchasing terminal, which delivers the tutorial's box.</summary>
+    public PC? pc;
+
     /// <summary>The tutorial is running.</summary>
     public bool guideing;
 
@@ -68,7 +74,26 @@ public sealed class GuideMask : Graphic, ICanvasRaycastFilter
         _popupTextManager?.ShowPopup("开始游戏引导");
         InitializeSteps();
         _RefreshView();
+        if (IsAlive(Constant.instance))
+        {
+            Constant.instance.changeState(5);
+        }
     }
+
+    /// <summary>Glides the player to the stand facing the tutorial's delivery box.</summary>
+    public void Box() => pointMovementManager?.MoveToBoxPoint(null);
+
+    /// <summary>Glides the player to the stand facing the first shelf.</summary>
+    public void Shelf() => pointMovementManager?.MoveToShelfPoint(null);
+
+    /// <summary>Glides the player to the stand facing the open/close board.</summary>
+    public void Board() => pointMovementManager?.MoveToBoardPoint(null);
+
+    /// <summary>Glides the player to the terminal's approach point.</summary>
+    public void PC() => pointMovementManager?.MoveToPC(null);
+
+    /// <summary>Glides the player to the counter's approach point and hides the joystick there.</summary>
+    public void Counter() => pointMovementManager?.MoveToCounter(HideJoystick);
 
     /// <summary>Ends the running step; after the last one the tutorial is complete.</summary>
     public void NextStep()
@@ -159,6 +184,8 @@ public sealed class GuideMask : Graphic, ICanvasRaycastFilter
         _cacheTrans = rectTransform;
         _popupTextManager = FindObjectOfType<PopupTextManager>();
         gameUIManager = FindObjectOfType<GameUIManager>();
+        pointMovementManager = FindObjectOfType<PointMovementManager>();
+        pc = FindObjectOfType<PC>();
         _isInitialized = false;
     }
 
@@ -201,7 +228,60 @@ public sealed class GuideMask : Graphic, ICanvasRaycastFilter
         vh.AddTriangle(7, 0, 4);
     }
 
-    private void InitializeSteps() => ShowInstruction(_steps[_currentStep]);
+    private void InitializeSteps()
+    {
+        ShowInstruction(_steps[_currentStep]);
+        Attach(2, DeliverTutorialBox, StopJoystick, HideJoystick, Box);
+        Attach(3, Shelf);
+        Attach(5, () => Shade(0.5f));
+        Attach(7, () => Shade(0.3f), HideJoystick, Board);
+        Attach(8, HideJoystick, SpawnTutorialCustomer, LockTerminalList, PC);
+        Attach(9, HideJoystick);
+        Attach(10, Counter);
+    }
+
+    private void Attach(int step, params Action[] events)
+    {
+        if (step < _steps.Count)
+        {
+            _steps[step].stepEvent = () => Array.ForEach(events, e => e());
+        }
+    }
+
+    private void DeliverTutorialBox() => pc?.Stock(ObjectType.CommonCardPack, 16);
+
+    private void StopJoystick()
+    {
+        if (FindObjectOfType<VirtualJoystick>() is { } joystick)
+        {
+            joystick.Release();
+        }
+    }
+
+    private void HideJoystick() => gameUIManager?.virtualJoystickCanvas.SetActive(false);
+
+    private void SpawnTutorialCustomer()
+    {
+        if (IsAlive(GameManager.instance))
+        {
+            GameManager.instance.SpawnSingleNPCAtPosition();
+        }
+    }
+
+    private void LockTerminalList()
+    {
+        if (gameUIManager is not null)
+        {
+            gameUIManager.pcScrollRect.enabled = false;
+        }
+    }
+
+    private void Shade(float alpha)
+    {
+        _backgroundColor = new Color(0f, 0f, 0f, alpha);
+        color = _backgroundColor;
+        SetVerticesDirty();
+    }
 
     private void ShowInstruction(GuideStep step)
     {

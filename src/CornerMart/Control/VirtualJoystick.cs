@@ -158,7 +158,8 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IBeginDrag
 
     private static float Axis(KeyCode key, KeyCode alternative) => Input.GetKey(key) || Input.GetKey(alternative) ? 1f : 0f;
 
-    private void Release()
+    /// <summary>Lets go of the stick: no input, the knob back in the middle.</summary>
+    public void Release()
     {
         inputVector = Vector2.Zero;
         handle.anchoredPosition = Vector2.Zero;

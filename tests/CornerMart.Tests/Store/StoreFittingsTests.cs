@@ -22,7 +22,7 @@ public class StoreFittingsTests : IDisposable
         Assert.Equal(["卡牌柜"], bench.Profile.shelfInfo.Keys);
         var cabinet = bench.Shelf("卡牌柜");
         Assert.Equal(DepositType.CardShelf, cabinet.shelfType);
-        Assert.Equal([8, 8, 8, 8], cabinet.shelfLayers.Select(l => l.productPoints.Count));
+        Assert.Equal([16, 16, 16, 16], cabinet.shelfLayers.Select(l => l.productPoints.Count));
         Assert.All(cabinet.shelfLayers, l => Assert.Equal(("无商品", cabinet), (l.priceTag!.priceText!.text, l.shelf)));
 
         layout.fridges[0].gameObject.SetActive(true);

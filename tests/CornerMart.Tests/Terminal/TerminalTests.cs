@@ -14,6 +14,7 @@ public class TerminalTests : IDisposable
 
     public TerminalTests()
     {
+        PlayerPrefs.SetInt("Guided", 1);
         game.LoadStore();
         ui = EngineObject.FindObjectOfType<GameUIManager>()!;
         stockPoint = EngineObject.FindObjectOfType<DevelopmentKeys>()!.stockPoint;

@@ -14,13 +14,15 @@ public static partial class FixtureModels
     private const float CabinetHeight = 1.9f;
     private const float CabinetPost = 0.04f;
     private const float CabinetShelfFront = 0.19f;
+    private const float CabinetFrontRow = 0.07f;
+    private const float CabinetBackRow = -0.1f;
     private static readonly Color Felt = new(0.3f, 0.22f, 0.4f);
     private static readonly Color Brass = new(0.86f, 0.68f, 0.3f);
 
     // Shelf tops of the four layers.
     private static readonly float[] CabinetShelfTops = [0.58f, 0.88f, 1.18f, 1.48f];
 
-    /// <summary>The card cabinet 卡牌柜: a wooden base under a glass case with 4 glass shelves of 8 slots.</summary>
+    /// <summary>The card cabinet 卡牌柜: a wooden base under a glass case with 4 glass shelves of two rows of 8 slots.</summary>
     public static FixtureModel CardCabinet()
     {
         var half = CabinetDepth / 2f;
@@ -47,12 +49,16 @@ public static partial class FixtureModels
                 CabinetInner,
                 (top - 0.03f, ceiling),
                 (-half + CabinetPost, CabinetShelfFront + 0.008f),
-                SlotRow([0f], CardSlotPitch, 8, top, 0f),
+                CabinetSlots(top),
                 new Vector3(0f, top - 0.015f, CabinetShelfFront + 0.008f)));
         }
 
         return new FixtureModel(b.Build("CardCabinet"), glass.Build("CardCabinet glass"), layers);
     }
+
+    // Two rows of 8, front row first, so that a whole box of packs fits on one shelf.
+    private static Vector3[] CabinetSlots(float top) =>
+        [.. SlotRow([0f], CardSlotPitch, 8, top, CabinetFrontRow), .. SlotRow([0f], CardSlotPitch, 8, top, CabinetBackRow)];
 
     // The wooden base with two door panels, the corner posts, the felt back and the lit top with its sign strip.
     private static void CabinetBody(MeshBuilder b, float half, float caseHeight, float caseMiddle)

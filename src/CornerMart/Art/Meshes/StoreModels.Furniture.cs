@@ -3,7 +3,7 @@ using CornerMart.Platform;
 
 namespace CornerMart;
 
-// The counter, the computer desk, the open/close board and the delivery box.
+// The counter, the computer desk, the open/close board, the delivery box and the pallet deliveries arrive on.
 public static partial class StoreModels
 {
     private const float CounterLength = 2.2f;
@@ -12,6 +12,7 @@ public static partial class StoreModels
     private const float BeltTop = CounterHeight + 0.015f;
     private const float DeskHeight = 0.75f;
     private static readonly Vector3 BoxSize = new(0.5f, 0.35f, 0.4f);
+    private static readonly Vector2 PalletFootprint = new(0.9f, 0.7f);
     private static readonly Color Tape = new(0.9f, 0.79f, 0.56f);
     private static readonly Color Screen = new(0.3f, 0.5f, 0.75f);
 
@@ -85,6 +86,30 @@ public static partial class StoreModels
         b.Quad(panel, Palette.Green, front);
         b.Quad(panel, Palette.StoreRed, back);
         return new SignBoardModel(b.Build("OpenCloseBoard"), PictureFace(panel, front, Lift, "OpenCloseBoard open"), PictureFace(panel, back, -Lift, "OpenCloseBoard closed"));
+    }
+
+    /// <summary>Height of the pallet's top, where delivered boxes come to rest.</summary>
+    public const float PalletHeight = 0.25f;
+
+    /// <summary>The delivery pallet: three runners under five deck boards, about a box and a half across.</summary>
+    public static Mesh Pallet()
+    {
+        const float board = 0.035f;
+        var b = new MeshBuilder();
+        var runner = new Vector3(0.1f, PalletHeight - board, PalletFootprint.Y);
+        var outer = (PalletFootprint.X - runner.X) / 2f;
+        foreach (var x in new[] { -outer, 0f, outer })
+        {
+            b.Box(runner, Palette.DarkWood, Placement.At(x, runner.Y / 2f, 0f));
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            var z = ((i / 4f) - 0.5f) * (PalletFootprint.Y - 0.12f);
+            b.Box(new Vector3(PalletFootprint.X, board, 0.12f), Palette.Wood, Placement.At(0f, PalletHeight - (board / 2f), z));
+        }
+
+        return b.Build("Pallet");
     }
 
     /// <summary>The delivery box: brown cardboard taped along its top seam and down both ends, with a shipping label.</summary>

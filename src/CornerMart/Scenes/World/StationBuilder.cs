@@ -4,7 +4,7 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// Places the checkout counter, the computer desk and the open/close board, each selectable. Their picture faces (the
+/// Places the checkout counter, the computer desk and the open/close board, each selectable, and the delivery pallet. Their picture faces (the
 /// screen, the board's two signs) get materials of their own and stay switched off until something paints them.
 /// </summary>
 internal static class StationBuilder
@@ -38,7 +38,18 @@ internal static class StationBuilder
         Solids.Collide(board, centre, size);
         var open = Picture(board.transform, "OpenFace", boardModel.OpenFace, new Material("Board open"), isStatic: false);
         var closed = Picture(board.transform, "ClosedFace", boardModel.ClosedFace, new Material("Board closed"), isStatic: false);
+        Pallet(stations, materials);
         return new Stations(counter, pc, board, screen, open, closed, belt);
+    }
+
+    // Deliveries arrive on a pallet, which keeps the boxes within reach of a player looking down at them.
+    private static void Pallet(Transform parent, WorldMaterials materials)
+    {
+        var mesh = StoreModels.Pallet();
+        var pallet = WorldNode.At("DeliveryPallet", parent, StorePlan.StockPoint);
+        WorldMaterials.Draw(pallet, mesh, materials.Lit);
+        var (centre, size) = Solids.Bounds(mesh);
+        Solids.Block(pallet, centre, size);
     }
 
     private static GameObject Station(string name, Transform parent, PlanSpot spot, Mesh mesh, WorldMaterials materials, float? top = null)

@@ -19,7 +19,7 @@ internal static partial class StorePlan
     /// The tutorial's stand at the board, just outside the door: the glides that reach it from the card cabinet and
     /// leave it for the computer both pass through the doorway.
     /// </summary>
-    public static readonly PlanSpot BoardPoint = PlanSpot.Facing(-8.6f, 0.6f, BoardAt);
+    public static readonly PlanSpot BoardPoint = PlanSpot.Facing(-8.2f, 1.4f, BoardAt);
 
     /// <summary>The board turned with its closed face towards its stand and the street: the store starts out of business.</summary>
     public static readonly PlanSpot Board = new(BoardAt.X, BoardAt.Y, BoardPoint.Yaw);
@@ -31,7 +31,7 @@ internal static partial class StorePlan
     public static readonly PlanSpot StockPoint = new(-6f, 2.3f, 90f);
 
     /// <summary>The tutorial's stand facing a delivered box.</summary>
-    public static readonly PlanSpot BoxPoint = PlanSpot.Facing(-5f, 1f, new Vector2(StockPoint.X, StockPoint.Z));
+    public static readonly PlanSpot BoxPoint = PlanSpot.Facing(-5.2f, 1.5f, new Vector2(StockPoint.X, StockPoint.Z));
 
     /// <summary>The tutorial's stand facing the card cabinet, the first shelf.</summary>
     public static PlanSpot ShelfPoint => PlanSpot.Facing(-4.3f, 1.5f, new Vector2(Shelfs[0].X, Shelfs[0].Z));
@@ -40,7 +40,7 @@ internal static partial class StorePlan
     public static readonly PlanSpot PcPoint = PlanSpot.Facing(PcDesk.X, -5.7f, new Vector2(PcDesk.X, PcDesk.Z));
 
     /// <summary>The approach to the computer, straight behind its stand.</summary>
-    public static readonly PlanSpot GuidePcPoint = PlanSpot.Facing(PcDesk.X, -4.5f, new Vector2(PcDesk.X, PcDesk.Z));
+    public static readonly PlanSpot GuidePcPoint = PlanSpot.Facing(PcDesk.X, -5.05f, new Vector2(PcDesk.X, PcDesk.Z));
 
     /// <summary>The stand behind the counter, in line with the belt where the goods are laid down.</summary>
     public static readonly PlanSpot CounterPoint = new(-5.3f, -4.4f, 0f);
@@ -49,7 +49,7 @@ internal static partial class StorePlan
     /// The approach to the counter, straight behind its stand, so that the second glide runs clear of the counter
     /// and of the cashier at the till.
     /// </summary>
-    public static readonly PlanSpot GuideCounterPoint = new(-5.3f, -5.6f, 0f);
+    public static readonly PlanSpot GuideCounterPoint = new(-5.3f, -4.95f, 0f);
 
     /// <summary>The hired cashier's place beside the stand, behind the till.</summary>
     public static readonly PlanSpot CashierPoint = new(-4.2f, -4.4f, 0f);

@@ -35,7 +35,7 @@ public static class StoreWorld
             boardClosedFace = stations.ClosedFace,
             checkoutProductPoints = stations.CheckoutProductPoints,
             playerStart = Point(points, "playerStart", StorePlan.PlayerStart),
-            stockPoint = WorldNode.At("stockPoint", points, StorePlan.StockPoint, (StoreModels.DeliveryBox().Size.Y / 2f) + 0.02f).transform,
+            stockPoint = WorldNode.At("stockPoint", points, StorePlan.StockPoint, StoreModels.PalletHeight + (StoreModels.DeliveryBox().Size.Y / 2f) + 0.02f).transform,
             pcPoint = Point(points, "pcPoint", StorePlan.PcPoint),
             counterPoint = Point(points, "counterPoint", StorePlan.CounterPoint),
             boxPoint = Point(points, "boxPoint", StorePlan.BoxPoint),

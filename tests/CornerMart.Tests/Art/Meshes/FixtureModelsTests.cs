@@ -8,7 +8,7 @@ public class FixtureModelsTests
     private const float Tolerance = 1e-4f;
 
     [Theory]
-    [InlineData("CardCabinet", 4, 8)]
+    [InlineData("CardCabinet", 4, 16)]
     [InlineData(nameof(ShelfType.Shelf), 4, 6)]
     [InlineData(nameof(ShelfType.ShelfDouble), 4, 12)]
     [InlineData(nameof(ShelfType.Fridge), 4, 6)]

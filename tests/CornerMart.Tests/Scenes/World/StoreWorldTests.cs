@@ -53,7 +53,7 @@ public sealed class StoreWorldTests : IDisposable
                 Assert.Equal($"第{l + 1}层", layer.objectInfo);
                 Assert.Equal(9, layer.gameObject.layer);
                 Assert.NotNull(layer.gameObject.GetComponent<BoxCollider>());
-                Assert.Equal(cabinet ? 8 : slots, layer.productPoints.Count);
+                Assert.Equal(cabinet ? 16 : slots, layer.productPoints.Count);
                 Assert.All(layer.productPoints, p => Assert.True(Inside(layer.gameObject.GetComponent<BoxCollider>()!, p.position), $"{fixture.objectInfo} slot outside its layer"));
                 Assert.Same(layer.priceTag, layer.priceText.parent);
             });
@@ -155,13 +155,18 @@ public sealed class StoreWorldTests : IDisposable
     {
         Transform[] points =
         [
-            layout.playerStart, layout.stockPoint, layout.pcPoint, layout.counterPoint, layout.boxPoint, layout.shelfPoint,
+            layout.playerStart, layout.pcPoint, layout.counterPoint, layout.boxPoint, layout.shelfPoint,
             layout.boardPoint, layout.guidePCPoint, layout.guideCounterPoint, layout.cashierPoint, layout.guideNPCPoint,
             layout.checkoutPoint, layout.destroyPoint, .. layout.checkoutPositions, .. layout.npcPoints,
         ];
 
         Assert.All(points, p => Assert.True(NavMesh.SamplePosition(p.position, out var hit, 0.01f) && hit.distance < 0.01f, $"{p.name} at {p.position} is not walkable"));
         Assert.All(points, p => Assert.Equal(NavMeshPathStatus.Complete, PathStatus(Street, p.position)));
+
+        // Deliveries land on the pallet inside the door, which stands on walkable floor.
+        var pallet = layout.stockPoint.position with { Y = 0f };
+        Assert.True(NavMesh.SamplePosition(pallet, out _, 1f));
+        Assert.True(layout.stockPoint.position.Y > StoreModels.PalletHeight);
         var counter = Footprint(layout.counter.GetComponent<NavMeshObstacle>()!);
         Assert.Equal(6, layout.checkoutProductPoints.Length);
         Assert.All(layout.checkoutProductPoints, p => Assert.True(Overlap(counter, ((p.position.X, p.position.Z), (p.position.X, p.position.Z))) && p.position.Y > 0.9f));

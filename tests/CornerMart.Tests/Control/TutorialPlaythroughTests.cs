@@ -1,0 +1,138 @@
+using System.Numerics;
+using CornerMart.Platform;
+
+namespace CornerMart.Tests;
+
+/// <summary>A new player's tutorial, played from a fresh profile with real touches only.</summary>
+public class TutorialPlaythroughTests : IDisposable
+{
+    private readonly GameHarness game = new();
+    private GameUIManager ui = null!;
+
+    public void Dispose() => game.Dispose();
+
+    private static GuideMask Mask => GuideMask.instance;
+
+    private static Vector2 Centre(GameObject control) => control.GetComponent<RectTransform>()!.screenRect.center;
+
+    private void Start()
+    {
+        game.LoadStore();
+        ui = EngineObject.FindObjectOfType<GameUIManager>()!;
+    }
+
+    private void AwaitStep(int step) =>
+        Assert.True(game.StepUntil(() => Mask._currentStep == step, 10f) >= 0 && Mask._currentStep == step, $"stuck at step {Mask._currentStep}");
+
+    private void Press(GameObject control)
+    {
+        game.StepUntil(() => control.activeInHierarchy && control.GetComponent<Button>()!.IsInteractable(), 5f);
+        game.Click(control.GetComponent<Button>()!);
+    }
+
+    private void PlayToTheCounter()
+    {
+        var stick = Centre(ui.virtualJoystickCanvas.GetComponentInChildren<VirtualJoystick>()!.gameObject);
+        game.Drag(stick, stick + new Vector2(0f, 80f), frames: 20);
+        AwaitStep(1);
+        var look = new Vector2(Screen.width * 0.7f, Screen.height * 0.5f);
+        game.Drag(look, look + new Vector2(40f, 0f), frames: 5);
+        AwaitStep(2);
+
+        game.Step(2f);
+        Press(ui.actionButton);
+        AwaitStep(3);
+        game.Step(2f);
+        for (var i = 0; i < 16 && Mask._currentStep == 3; i++)
+        {
+            Press(ui.putInProductButton);
+        }
+
+        AwaitStep(4);
+        Press(ui.setPriceButton);
+        AwaitStep(5);
+        var slider = EngineObject.FindObjectOfType<ProductPriceManager>()!.myPriceSlider;
+        var bar = slider.GetComponent<RectTransform>()!.screenRect;
+        game.Drag(bar.center, bar.center + new Vector2(bar.width * 0.1f, 0f), frames: 5);
+        AwaitStep(6);
+        game.Click(ui.setPriceCanvas.GetComponentsInChildren<Button>().Single(b => b.name == "ConfirmPriceButton"));
+        AwaitStep(7);
+
+        game.Step(2f);
+        Press(ui.actionButton);
+        AwaitStep(8);
+        game.Step(2f);
+        Press(ui.actionButton);
+        AwaitStep(9);
+        game.Step(1f);
+        game.Click(ui.pcCanvas.GetComponentsInChildren<PCProduct>().Single(r => r.objectType == ObjectType.Cereal).transform.Find("BuyButton")!.GetComponent<Button>()!);
+        AwaitStep(10);
+        game.Click(ui.pcCanvas.GetComponentsInChildren<Button>().Single(b => b.name == "CloseButton"));
+        AwaitStep(11);
+        game.Step(2f);
+        Press(ui.actionButton);
+        AwaitStep(12);
+    }
+
+    private void RingUpTheTutorialCustomer()
+    {
+        for (var tries = 0; tries < 40 && Mask.guideing; tries++)
+        {
+            game.Step(0.5f);
+            foreach (var good in EngineObject.FindObjectsOfType<Product>().Where(p => p.state == ProductCurrentState.Counter && !p.isBePay))
+            {
+                var (min, max) = good.GetComponent<Collider>()!.bounds;
+                var screen = Camera.main!.WorldToScreenPoint((min + max) / 2f);
+                game.Tap(new Vector2(screen.X, screen.Y));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_new_player_is_led_through_all_thirteen_steps_and_the_profile_then_keeps()
+    {
+        Start();
+        Assert.True(Mask.guideing);
+        Assert.False(ui.LeftUpUI.activeSelf);
+
+        PlayToTheCounter();
+        RingUpTheTutorialCustomer();
+
+        Assert.False(Mask.guideing);
+        Assert.False(Mask.gameObject.activeSelf);
+        Assert.True(ui.LeftUpUI.activeSelf);
+        Assert.True(ui.pcScrollRect.enabled);
+        Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.text == "恭喜你通过了教程！开始经营你的超市吧！");
+        Assert.Equal(1, PlayerPrefs.GetInt("Guided"));
+        Assert.Contains(",CommonCardPack,16,", PlayerPrefs.GetString("ShelfInfo"));
+        var packs = PlayerPrefsManager.instance.shelfInfo["卡牌柜"].shelfLayers.Sum(l => l.products.Count);
+        Assert.InRange(packs, 14, 15);
+        game.AssertNoErrors();
+
+        var money = PlayerPrefsManager.instance.money;
+        game.ReloadStore();
+        Assert.False(EngineObject.IsAlive(GuideMask.instance) && GuideMask.instance.guideing);
+        Assert.True(EngineObject.FindObjectOfType<GameUIManager>()!.LeftUpUI.activeSelf);
+
+        // Unopened delivery boxes are paid back at cost when the scene goes; nothing else changes the money.
+        Assert.Equal(money + 30f, PlayerPrefsManager.instance.money, 3);
+    }
+
+    [Fact]
+    public void Touches_outside_the_hole_are_swallowed_and_actions_out_of_turn_do_not_advance()
+    {
+        Start();
+        var travel = EngineObject.FindObjectsOfType<Button>().Single(b => b.name == "GoToStockButton");
+        game.Tap(Centre(travel.gameObject));
+        game.Step(2f);
+
+        Assert.False(ui.pcCanvas.activeSelf);
+        Assert.Equal(0, Mask._currentStep);
+
+        // Ordering while the stick is the step ends nothing.
+        ui.pcCanvas.SetActive(true);
+        game.Frames(1);
+        EngineObject.FindObjectsOfType<PCProduct>().First().BuyProduct();
+        Assert.Equal(0, Mask._currentStep);
+    }
+}
