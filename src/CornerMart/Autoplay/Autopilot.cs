@@ -4,7 +4,8 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// The autoplay pilot: runs the store as a player would, through the player's own touches and keys only. It reads the
+/// The autoplay pilot: runs the store as a player would, through the player's own touches and keys only. A new
+/// profile's tutorial comes first, played step by step through its mask. It reads the
 /// store to decide (what stands where, what is on the shelves, the money, the HUD, the clock) and then orders stock at
 /// the terminal, carries the boxes to the shelves, stocks and prices the layers, opens for business at the board,
 /// serves at the counter, sleeps when the night comes, and starts over the next day.
@@ -25,6 +26,7 @@ public sealed class Autopilot : Behaviour
     private TerminalVisit terminal = null!;
     private BoardVisit board = null!;
     private CounterShift counter = null!;
+    private TutorialRun tutorial = null!;
     private GameUIManager hud = null!;
     private float nextLookAround;
     private float? workWaitingSince;
@@ -67,6 +69,7 @@ public sealed class Autopilot : Behaviour
         terminal = new TerminalVisit(hands, stations, survey, hud);
         board = new BoardVisit(hands, reach, stations, hud);
         counter = new CounterShift(hands, stations);
+        tutorial = new TutorialRun(hands, counter, hud);
         StartCoroutine(Play());
     }
 
@@ -90,6 +93,12 @@ public sealed class Autopilot : Behaviour
 
     private IEnumerator NextChore()
     {
+        // Nothing else can be done behind the tutorial's mask.
+        if (TutorialRun.Running)
+        {
+            return tutorial.Ready ? tutorial.Run() : Wait();
+        }
+
         var boxes = StoreSurvey.Boxes();
         if (SleepOffered)
         {
@@ -112,6 +121,11 @@ public sealed class Autopilot : Behaviour
         }
 
         return board.Ready && BoardVisit.Due ? board.Run() : counter.Run(ShouldLeaveCounter);
+    }
+
+    private static IEnumerator Wait()
+    {
+        yield return new WaitForSeconds(0.5f);
     }
 
     private IEnumerator Sleep()

@@ -37,6 +37,23 @@ internal sealed class PilotHands(ScriptedInputSource source)
         yield return null;
     }
 
+    /// <summary>Presses at one point, slides to another over some frames and lifts, as a finger drags a slider.</summary>
+    public IEnumerator Drag(Vector2 from, Vector2 to, int frames = 6)
+    {
+        EndLook();
+        source.PointerDown(from, TapFinger);
+        tapping = true;
+        yield return null;
+        for (var i = 1; i <= frames; i++)
+        {
+            source.PointerMove(Vector2.Lerp(from, to, i / (float)frames), TapFinger);
+            yield return null;
+        }
+
+        Lift();
+        yield return null;
+    }
+
     /// <summary>Waits until the button is shown, usable and on top where it stands, then clicks its centre.</summary>
     public IEnumerator Click(GameObject button, float timeout = 3f)
     {

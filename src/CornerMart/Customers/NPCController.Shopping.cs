@@ -9,11 +9,14 @@ public sealed partial class NPCController
 {
     private const float MarkupLimit = 1.3f;
 
+    // How far in front of a fixture's layers a shopper stands.
+    private const float ShelfStandOff = 0.45f;
+
     /// <summary>The tutorial's customer: shops without the gate or the price judgement, then queues.</summary>
     public IEnumerator GuideNPCProductSelection()
     {
         isInStore = true;
-        yield return StartCoroutine(MoveTo(GetRandomShelfPosition()));
+        yield return StartCoroutine(MoveTo(ShelfApproach()));
         yield return LookAtShelf();
         if (SelectProductFromAllShelves() is null)
         {
@@ -125,6 +128,25 @@ public sealed partial class NPCController
         isShowingProducts = false;
     }
 
+    // A fixture's own position lies inside it, and the nearest walkable spot may be behind it: shoppers stand at its
+    // front, where its layers face, so that they are seen choosing.
+    private Vector3 ShelfApproach()
+    {
+        var position = GetRandomShelfPosition();
+        if (currentSelectShelf is not { } shelf)
+        {
+            return position;
+        }
+
+        var front = shelf.shelfLayers
+            .Select(l => l.GetComponent<BoxCollider>())
+            .Where(c => c is not null)
+            .Select(c => shelf.transform.InverseTransformPoint(c!.transform.TransformPoint(c.center + new Vector3(0f, 0f, c.size.Z / 2f))).Z)
+            .DefaultIfEmpty(0f)
+            .Max();
+        return shelf.transform.TransformPoint(new Vector3(0f, 0f, front + ShelfStandOff)) with { Y = position.Y };
+    }
+
     private static bool IsSellable(ShelfLayer layer) => layer.products.Count > 0 && layer.price != 0f;
 
     /// <summary>The shopping routine of an ordinary customer.</summary>
@@ -132,7 +154,7 @@ public sealed partial class NPCController
     {
         isInStore = true;
         gameManager.isAnyNPCSelectingProduct = true;
-        yield return StartCoroutine(MoveTo(GetRandomShelfPosition()));
+        yield return StartCoroutine(MoveTo(ShelfApproach()));
         yield return LookAtShelf();
         gameManager.isAnyNPCSelectingProduct = false;
         var candidate = SelectProductFromAllShelves();

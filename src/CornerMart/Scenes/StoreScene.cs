@@ -32,9 +32,9 @@ public sealed class StoreScene
     {
         var canvas = UiFactory.Canvas("GuideCanvas", 55, ui.transform.parent);
 
-        // Where the customer's goods lie on screen from the counter stand: the last step's hole.
+        // Where the customer's goods lie on screen from the counter stand, above the leave button: the last step's hole.
         var counterArea = UiFactory.Rect("GuideCounterArea", canvas.transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        counterArea.anchorMin = new Vector2(0.2f, 0.05f);
+        counterArea.anchorMin = new Vector2(0.2f, 0.145f);
         counterArea.anchorMax = new Vector2(0.8f, 0.7f);
         counterArea.offsetMin = Vector2.Zero;
         counterArea.offsetMax = Vector2.Zero;

@@ -4,8 +4,8 @@ using Xunit.Abstractions;
 namespace CornerMart.Tests;
 
 /// <summary>
-/// The pilot plays a fresh profile headless, through the player's own touches and keys, for two days of the store;
-/// then the saved shelves and profile must load back as they were.
+/// The pilot plays a fresh profile headless, through the player's own touches and keys: the tutorial first, then two
+/// days of the store; then the saved shelves and profile must load back as they were.
 /// </summary>
 public class AutopilotTests(ITestOutputHelper output) : IDisposable
 {
@@ -24,11 +24,13 @@ public class AutopilotTests(ITestOutputHelper output) : IDisposable
         var pilot = EngineObject.FindObjectOfType<Autopilot>()!;
         var startMoney = PlayerPrefsManager.instance.money;
 
+        Assert.True(GuideMask.instance.guideing);
         game.StepUntil(() => pilot.NightsSlept >= 2, 2.5f * DaySeconds);
 
         var profile = PlayerPrefsManager.instance;
         output.WriteLine($"served {pilot.CustomersServed} customers ({pilot.GoodsRungUp} goods), money {profile.money}, level {profile.level}, experience {profile.experience}");
         Assert.Equal(100f, startMoney);
+        Assert.Equal(1, PlayerPrefs.GetInt("Guided"));
         Assert.True(pilot.CustomersServed >= 10, $"only {pilot.CustomersServed} customers were served");
         Assert.True(profile.money > startMoney, $"money {profile.money} is not above the start");
         Assert.True(profile.level >= 2, $"the store is still at level {profile.level}");
@@ -39,11 +41,9 @@ public class AutopilotTests(ITestOutputHelper output) : IDisposable
         ReloadsAsItWas();
     }
 
-    // The profile's start wipes an unfinished tutorial's profile, so the run is marked guided before coming back.
     private void ReloadsAsItWas()
     {
         EngineObject.FindObjectOfType<Autopilot>()!.gameObject.SetActive(false);
-        PlayerPrefs.SetInt("Guided", 1);
         var before = Snapshot();
 
         // Goods left in boxes are paid back at cost when the scene ends.

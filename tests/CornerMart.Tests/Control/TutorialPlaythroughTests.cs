@@ -83,7 +83,13 @@ public class TutorialPlaythroughTests : IDisposable
             {
                 var (min, max) = good.GetComponent<Collider>()!.bounds;
                 var screen = Camera.main!.WorldToScreenPoint((min + max) / 2f);
-                game.Tap(new Vector2(screen.X, screen.Y));
+                var point = new Vector2(screen.X, screen.Y);
+
+                // A good still sliding over the HUD's buttons is left until it lies clear of them.
+                if (!EventSystem.current!.Raycast(point).isValid)
+                {
+                    game.Tap(point);
+                }
             }
         }
     }
