@@ -24,6 +24,11 @@ public static class GameHost
             return NoWindow;
         }
 
+        if (options.Bench)
+        {
+            return BenchHost.Run(options);
+        }
+
         var folder = options.Profile ?? ProfileLocation.DefaultFolder();
 
         // What opening the profile logs (a damaged file kept aside) must reach the log file too, but the file

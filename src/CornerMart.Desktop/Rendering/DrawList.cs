@@ -12,6 +12,7 @@ namespace CornerMart.Desktop;
 internal sealed class DrawList
 {
     private static readonly Comparison<DrawItem> FarToNear = (a, b) => b.Distance.CompareTo(a.Distance);
+    private static readonly Comparison<(StaticBatch Batch, float Distance)> NearToFar = (a, b) => a.Distance.CompareTo(b.Distance);
 
     private readonly Dictionary<(Mesh, Material), int> groupOf = [];
     private readonly List<(int Group, Matrix4x4 World)> grouped = [];
@@ -20,10 +21,12 @@ internal sealed class DrawList
     private readonly List<DrawItem> opaque = [];
     private readonly List<DrawItem> transparent = [];
     private readonly List<DrawItem> outlines = [];
+    private readonly List<(StaticBatch Batch, float Distance)> batchesInView = [];
+    private readonly ProxyMeshes proxies = new();
     private Matrix4x4[] instances = new Matrix4x4[1024];
     private int instanceCount;
 
-    /// <summary>Opaque draws: static batches first, then one instanced draw per mesh and material.</summary>
+    /// <summary>Opaque draws: static batches first, nearest first, then one instanced draw per mesh and material.</summary>
     public IReadOnlyList<DrawItem> Opaque => opaque;
 
     /// <summary>Transparent draws, furthest first.</summary>
@@ -35,40 +38,124 @@ internal sealed class DrawList
     /// <summary>Every instance matrix of the frame, in the order the draws refer to them.</summary>
     public ReadOnlySpan<Matrix4x4> Instances => instances.AsSpan(0, instanceCount);
 
-    /// <summary>Fills the lists for a camera's view-projection matrix and position.</summary>
-    public void Build(IReadOnlyList<MeshRenderer> renderers, StaticBatcher statics, Matrix4x4 viewProjection, Vector3 eye)
+    /// <summary>How many pixels across, at most, a small mesh looks when it is drawn as its stand-in.</summary>
+    public const float ProxyPixels = 12f;
+
+    /// <summary>
+    /// Fills the lists for a camera's view-projection matrix and position, drawing the static batches' occluders into
+    /// an occlusion buffer begun for the same view and leaving out what they hide. <paramref name="pixelsPerMetre"/>
+    /// is how many pixels a metre spans one metre from the eye; small meshes further off than
+    /// <see cref="ProxyPixels"/> allows are drawn as their stand-ins.
+    /// </summary>
+    public void Build(IReadOnlyList<MeshRenderer> renderers, StaticBatcher statics, OcclusionBuffer occlusion, Matrix4x4 viewProjection, Vector3 eye, float pixelsPerMetre)
     {
         Clear();
         var frustum = new Frustum(viewProjection);
-        var identity = AddInstance(Matrix4x4.Identity);
-        var batches = statics.Batches;
-        for (var i = 0; i < batches.Count; i++)
-        {
-            var batch = batches[i];
-            var (min, max) = batch.Mesh.bounds;
-            if (frustum.Intersects(min, max))
-            {
-                opaque.Add(new DrawItem(batch.Mesh, batch.Material, identity, 1));
-            }
-        }
-
+        AddBatches(statics.Batches, frustum, occlusion, eye);
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
+            var batched = statics.Contains(renderer);
+            if (batched && WhollyBatched(renderer.materials))
+            {
+                continue;
+            }
+
             var world = renderer.transform.localToWorldMatrix;
             var (min, max) = WorldBounds.Of(renderer.mesh!.bounds, world);
-            if (frustum.Intersects(min, max))
+            if (frustum.Intersects(min, max) && !occlusion.Hides(min, max))
             {
-                Add(renderer, world, statics.Contains(renderer), Vector3.DistanceSquared((min + max) * 0.5f, eye));
+                var distance = Vector3.DistanceSquared((min + max) * 0.5f, eye);
+                var across = Vector3.Distance(min, max) * pixelsPerMetre;
+                Add(renderer, world, batched, distance, across * across < ProxyPixels * ProxyPixels * distance);
             }
         }
 
         PlaceGroups();
         transparent.Sort(FarToNear);
+        MergeTransparentRuns();
+    }
+
+    // Neighbours in the far-to-near order that share mesh and material (a row of the same good) become one
+    // instanced draw: their instances are drawn in that same order, so the blending comes out the same.
+    private void MergeTransparentRuns()
+    {
+        var kept = 0;
+        for (var i = 0; i < transparent.Count;)
+        {
+            var end = i + 1;
+            while (end < transparent.Count && ReferenceEquals(transparent[end].Mesh, transparent[i].Mesh)
+                && ReferenceEquals(transparent[end].Material, transparent[i].Material))
+            {
+                end++;
+            }
+
+            var item = transparent[i];
+            if (end - i > 1)
+            {
+                var first = instanceCount;
+                for (var k = i; k < end; k++)
+                {
+                    AddInstance(instances[transparent[k].FirstInstance]);
+                }
+
+                item = item with { FirstInstance = first, InstanceCount = end - i };
+            }
+
+            transparent[kept++] = item;
+            i = end;
+        }
+
+        transparent.RemoveRange(kept, transparent.Count - kept);
+    }
+
+    // A batched renderer needs a draw of its own only for a transparent surface or a trailing outline.
+    private static bool WhollyBatched(Material[] materials)
+    {
+        for (var m = 0; m < materials.Length; m++)
+        {
+            if (!StaticBatcher.Merges(materials[m]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // Nearest first: the near walls go into the occlusion buffer first, and on a software rasteriser they then hide
+    // the rooms behind them before those are shaded.
+    private void AddBatches(IReadOnlyList<StaticBatch> batches, Frustum frustum, OcclusionBuffer occlusion, Vector3 eye)
+    {
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var (min, max) = batches[i].Mesh.bounds;
+            if (frustum.Intersects(min, max))
+            {
+                batchesInView.Add((batches[i], Vector3.DistanceSquared(eye, Vector3.Clamp(eye, min, max))));
+            }
+        }
+
+        batchesInView.Sort(NearToFar);
+        foreach (var (batch, _) in batchesInView)
+        {
+            occlusion.Draw(batch.Occluders.Corners, batch.Occluders.Normals, eye);
+        }
+
+        var identity = AddInstance(Matrix4x4.Identity);
+        foreach (var (batch, distance) in batchesInView)
+        {
+            var (min, max) = batch.Mesh.bounds;
+            if (!occlusion.Hides(min, max))
+            {
+                opaque.Add(new DrawItem(batch.Mesh, batch.Material, identity, 1, distance));
+            }
+        }
     }
 
     private void Clear()
     {
+        batchesInView.Clear();
         groupOf.Clear();
         grouped.Clear();
         groups.Clear();
@@ -79,10 +166,12 @@ internal sealed class DrawList
         instanceCount = 0;
     }
 
-    private void Add(MeshRenderer renderer, Matrix4x4 world, bool batched, float distance)
+    // A far renderer draws its stand-in, unless it is selected (its outline follows the real shape) or textured.
+    private void Add(MeshRenderer renderer, Matrix4x4 world, bool batched, float distance, bool far)
     {
         var mesh = renderer.mesh!;
         var materials = renderer.materials;
+        var body = far && materials.Length > 0 && materials[^1].kind != MaterialKind.Outline ? proxies.For(mesh) : mesh;
         var slot = -1;
         for (var m = 0; m < materials.Length; m++)
         {
@@ -102,7 +191,7 @@ internal sealed class DrawList
             }
             else if (!batched || !StaticBatcher.Merges(material))
             {
-                grouped.Add((GroupOf(mesh, material), world));
+                grouped.Add((GroupOf(material.mainTexture is null ? body : mesh, material), world));
             }
         }
     }

@@ -7,6 +7,8 @@ namespace CornerMart.Desktop;
 /// Turns an engine mesh into GPU-ready chunks: interleaved vertices, 16-bit indices (a chunk holds at most
 /// <see cref="MaxVertices"/> vertices), and every triangle wound counter-clockwise as seen from the side its
 /// normals face, so back-face culling and the outline's inverted hull work whatever winding the mesh was built with.
+/// Faces are shaded flat: each triangle's last vertex carries the face's normal, turned to the side its normals face,
+/// and a vertex is copied only where two faces at different angles would both need it last.
 /// </summary>
 internal static class MeshSplitter
 {
@@ -19,9 +21,9 @@ internal static class MeshSplitter
         var positions = mesh.vertices;
         var triangles = ValidTriangles(mesh.triangles, positions.Length, out droppedTriangles);
         var normals = NormalsOf(mesh.normals, positions, triangles);
-        var vertices = Interleave(mesh, normals);
         FixWinding(triangles, positions, normals);
-        if (positions.Length <= MaxVertices)
+        var vertices = FaceNormalsLast(Interleave(mesh, normals), triangles);
+        if (vertices.Length <= MaxVertices)
         {
             return [new MeshChunk(vertices, Array.ConvertAll(triangles, i => (ushort)i))];
         }
@@ -152,6 +154,60 @@ internal static class MeshSplitter
             }
         }
     }
+
+    // Turning a triangle's corners round keeps its winding, so each triangle takes as its last corner one that no
+    // face at another angle has taken yet, and only when none is left is a corner copied.
+    private static GpuVertex[] FaceNormalsLast(GpuVertex[] shared, int[] triangles)
+    {
+        var vertices = new List<GpuVertex>(shared);
+        var taken = new Vector3?[shared.Length];
+        for (var t = 0; t < triangles.Length; t += 3)
+        {
+            var face = FaceNormal(shared, triangles[t], triangles[t + 1], triangles[t + 2]);
+            var last = 2;
+            while (last >= 0 && taken[triangles[t + last]] is { } other && Vector3.DistanceSquared(other, face) > 1e-6f)
+            {
+                last--;
+            }
+
+            if (last < 0)
+            {
+                vertices.Add(shared[triangles[t + 2]]);
+                Array.Resize(ref taken, vertices.Count);
+                triangles[t + 2] = vertices.Count - 1;
+                last = 2;
+            }
+
+            (triangles[t], triangles[t + 1], triangles[t + 2]) = last switch
+            {
+                0 => (triangles[t + 1], triangles[t + 2], triangles[t]),
+                1 => (triangles[t + 2], triangles[t], triangles[t + 1]),
+                _ => (triangles[t], triangles[t + 1], triangles[t + 2]),
+            };
+            taken[triangles[t + 2]] = face;
+        }
+
+        var result = vertices.ToArray();
+        for (var i = 0; i < result.Length; i++)
+        {
+            if (i < taken.Length && taken[i] is { } normal)
+            {
+                result[i].Normal = normal;
+            }
+        }
+
+        return result;
+    }
+
+    // Counter-clockwise as wound now, cross(b - a, c - a) points away from the front; a sliver takes its corners' normals.
+    private static Vector3 FaceNormal(GpuVertex[] vertices, int a, int b, int c)
+    {
+        var cross = Vector3.Cross(vertices[b].Position - vertices[a].Position, vertices[c].Position - vertices[a].Position);
+        var hint = vertices[a].Normal + vertices[b].Normal + vertices[c].Normal;
+        return cross.LengthSquared() > 1e-20f ? -Vector3.Normalize(cross) : SafeNormalize(hint);
+    }
+
+    private static Vector3 SafeNormalize(Vector3 v) => v.LengthSquared() > 1e-20f ? Vector3.Normalize(v) : Vector3.UnitY;
 
     private static MeshChunk[] Chunk(GpuVertex[] vertices, int[] triangles)
     {

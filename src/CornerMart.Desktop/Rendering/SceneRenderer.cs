@@ -7,9 +7,10 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace CornerMart.Desktop;
 
 /// <summary>
-/// Draws the 3D view of the scene graph, which it only reads: the sky, the static batches and the other
-/// opaque renderers (instanced by mesh and material), outlines, the 3D texts (unlit), then transparent surfaces
-/// back to front, lit by the first light and the ambient colour. It owns the shaders, meshes and buffers of the 3D view.
+/// Draws the 3D view of the scene graph, which it only reads: the static batches and the other opaque renderers
+/// (instanced by mesh and material, small far ones as stand-ins), outlines, the sky, the 3D texts (unlit), then
+/// transparent surfaces back to front, lit by the first light and the ambient colour. What the walls hide, as the
+/// occlusion buffer tells, is left out. It owns the shaders, meshes and buffers of the 3D view.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -21,9 +22,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private static readonly Vector3 DefaultTowardsSun = Vector3.Normalize(new Vector3(0.3f, 0.8f, 0.2f));
 
-    private readonly ShaderProgram scene = new("scene");
+    private readonly SceneShaders shaders = new();
     private readonly ShaderProgram outline = new("outline");
-    private readonly SceneUniforms uniforms;
     private readonly int outlineViewProjection;
     private readonly int outlineWidth;
     private readonly int outlineColor;
@@ -32,6 +32,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly InstanceBuffer instanceBuffer = new();
     private readonly StaticBatcher statics = new();
     private readonly DrawList drawList = new();
+    private readonly OcclusionBuffer occlusion = new();
     private readonly TextMeshRenderer texts;
     private readonly GpuCache<Texture2D, GpuTexture> textures;
     private Material? boundMaterial;
@@ -42,7 +43,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         this.textures = textures;
         texts = new TextMeshRenderer(font);
-        uniforms = new SceneUniforms(scene);
         outlineViewProjection = outline.Location("viewProjection");
         outlineWidth = outline.Location("outlineWidth");
         outlineColor = outline.Location("outlineColor");
@@ -69,11 +69,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var viewProjection = ViewMatrices.View(eye, camera.transform.rotation)
             * ViewMatrices.Projection(camera.fieldOfView, width / (float)Math.Max(1, height), camera.nearClipPlane, camera.farClipPlane);
         statics.Update(RenderScene.renderers);
-        drawList.Build(RenderScene.renderers, statics, viewProjection, eye);
+        occlusion.Begin(viewProjection, width / (float)Math.Max(1, height), camera.nearClipPlane);
+        var pixelsPerMetre = height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
+        drawList.Build(RenderScene.renderers, statics, occlusion, viewProjection, eye, pixelsPerMetre);
         instanceBuffer.Upload(drawList.Instances);
         Raylib.ClearBackground(ColorMath.ToRaylib(camera.backgroundColor with { a = 1f }));
         var sun = RenderScene.Sun();
         DrawOpaque(viewProjection, eye, sun);
+
+        // The rasteriser's threads draw the opaque geometry while the texts, glass and HUD are prepared.
+        GlFlush.Now();
         DrawOutlines(viewProjection, width, height);
         if (RenderSettings.skybox is { kind: MaterialKind.Sky } skyMaterial)
         {
@@ -81,7 +86,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             sky.Draw(skyMaterial.GetFloat("_TransitionFactor"), viewProjection, eye, towardsSun, Time.unscaledTime);
         }
 
-        texts.Draw(RenderScene.textMeshes, viewProjection, eye);
+        texts.Draw(RenderScene.textMeshes, occlusion, viewProjection, eye);
         DrawTransparent();
         RestoreState();
         return viewProjection;
@@ -93,7 +98,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         meshes.Dispose();
         instanceBuffer.Dispose();
         sky.Dispose();
-        scene.Dispose();
+        shaders.Dispose();
         outline.Dispose();
     }
 
@@ -104,9 +109,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
-        scene.Use();
         var light = sun is null ? Vector3.Zero : ColorMath.ToVector3(sun.color) * sun.intensity;
-        uniforms.SetFrame(viewProjection, eye, sun?.transform.forward ?? -DefaultTowardsSun, light, ColorMath.ToVector3(RenderSettings.ambientLight), Time.unscaledTime);
+        var ambient = ColorMath.ToVector3(RenderSettings.ambientLight);
+        shaders.BeginFrame(new SceneFrame(viewProjection, eye, sun?.transform.forward ?? -DefaultTowardsSun, light, ambient, Time.unscaledTime));
         boundMaterial = null;
         boundTexture = uint.MaxValue;
         DrawAll(drawList.Opaque);
@@ -123,6 +128,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         Rlgl.EnableColorBlend();
         outline.Use();
+        shaders.Release();
         ShaderProgram.Set(outlineViewProjection, viewProjection);
         ShaderProgram.Set(outlineWidth, new Vector2(2f * pixels / Math.Max(1, width), 2f * pixels / Math.Max(1, height)));
         var items = drawList.Outlines;
@@ -145,7 +151,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
-        scene.Use();
         boundMaterial = null;
         boundTexture = uint.MaxValue;
         DrawAll(drawList.Transparent);
@@ -169,7 +174,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         boundMaterial = material;
-        uniforms.SetMaterial(ColorMath.ToVector4(material.color), material.kind, material.mainTexture is not null);
+        shaders.Use(material.kind, material.mainTexture is not null).SetMaterial(ColorMath.ToVector4(material.color));
         var texture = material.mainTexture is null ? Rlgl.GetTextureIdDefault() : textures.Get(material.mainTexture).Id;
         if (texture != boundTexture)
         {
@@ -184,12 +189,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var gpu = meshes.Get(item.Mesh);
         for (var chunk = 0; chunk < gpu.ChunkCount; chunk++)
         {
-            var indices = gpu.Bind(chunk);
-            if (indices > 0)
-            {
-                instanceBuffer.Bind(item.FirstInstance);
-                Rlgl.DrawVertexArrayElementsInstanced(0, indices, null, item.InstanceCount);
-            }
+            DrawInstances(gpu.Bind(chunk), item);
+        }
+    }
+
+    // Draws the bound vertex array's first indices for the item's instances.
+    private void DrawInstances(int indices, DrawItem item)
+    {
+        if (indices > 0)
+        {
+            instanceBuffer.Bind(item.FirstInstance);
+            Rlgl.DrawVertexArrayElementsInstanced(0, indices, null, item.InstanceCount);
+            DrawCalls.Add();
         }
     }
 

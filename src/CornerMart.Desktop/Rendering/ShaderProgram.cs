@@ -9,10 +9,13 @@ internal sealed unsafe class ShaderProgram : IDisposable
 {
     private readonly Shader shader;
 
-    /// <summary>Compiles and links "Shaders.NAME.vert.glsl" with "Shaders.NAME.frag.glsl".</summary>
-    public ShaderProgram(string name)
+    /// <summary>
+    /// Compiles and links "Shaders.NAME.vert.glsl" with "Shaders.NAME.frag.glsl", each with the given preprocessor
+    /// symbols defined after its version line.
+    /// </summary>
+    public ShaderProgram(string name, params string[] defines)
     {
-        shader = Raylib.LoadShaderFromMemory(Source($"{name}.vert.glsl"), Source($"{name}.frag.glsl"));
+        shader = Raylib.LoadShaderFromMemory(Source($"{name}.vert.glsl", defines), Source($"{name}.frag.glsl", defines));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException($"The {name} shader did not compile on this GPU driver; see the lines above.");
@@ -46,11 +49,13 @@ internal sealed unsafe class ShaderProgram : IDisposable
     /// <inheritdoc />
     public void Dispose() => Raylib.UnloadShader(shader);
 
-    private static string Source(string file)
+    private static string Source(string file, string[] defines)
     {
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Shaders." + file)
             ?? throw new InvalidOperationException($"The shader file {file} is missing from the build.");
         using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
+        var version = reader.ReadLine();
+        var symbols = string.Concat(defines.Select(d => $"#define {d}\n"));
+        return $"{version}\n{symbols}{reader.ReadToEnd()}";
     }
 }

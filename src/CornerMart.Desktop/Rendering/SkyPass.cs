@@ -51,6 +51,7 @@ internal sealed unsafe class SkyPass : IDisposable
         ShaderProgram.Set(time, seconds);
         Rlgl.EnableVertexArray(vertexArray);
         Rlgl.DrawVertexArray(0, 3);
+        DrawCalls.Add();
         Rlgl.DisableVertexArray();
     }
 

@@ -26,4 +26,7 @@ internal sealed class StaticBatch
 
     /// <summary>How many renderers were merged into it at the last build.</summary>
     public int RendererCount { get; set; }
+
+    /// <summary>The merged geometry's surfaces that hide what stands behind them.</summary>
+    public OccluderSurfaces Occluders { get; set; } = OccluderSurfaces.Empty;
 }

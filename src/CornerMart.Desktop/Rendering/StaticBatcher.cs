@@ -157,6 +157,7 @@ internal sealed class StaticBatcher
 
             builder.WriteTo(batch.Mesh);
             batch.RendererCount = builder.Count;
+            batch.Occluders = OccluderSurfaces.Of(batch.Mesh);
         }
 
         foreach (var (key, batch) in batchByKey.Where(p => p.Value.RendererCount == 0).ToArray())

@@ -22,9 +22,9 @@ internal sealed class TextMeshRenderer(IGlyphAtlas atlas)
     private readonly List<VisibleText> visible = [];
 
     /// <summary>Draws the texts in view of a camera into the 3D view; leaves blending on and depth writes off.</summary>
-    public void Draw(IReadOnlyList<TextMesh> texts, Matrix4x4 viewProjection, Vector3 eye)
+    public void Draw(IReadOnlyList<TextMesh> texts, OcclusionBuffer occlusion, Matrix4x4 viewProjection, Vector3 eye)
     {
-        if (Collect(texts, viewProjection, eye).Count == 0)
+        if (Collect(texts, occlusion, viewProjection, eye).Count == 0)
         {
             return;
         }
@@ -47,6 +47,7 @@ internal sealed class TextMeshRenderer(IGlyphAtlas atlas)
 
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        DrawCalls.Add();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
     }
@@ -74,8 +75,11 @@ internal sealed class TextMeshRenderer(IGlyphAtlas atlas)
         return glyphs;
     }
 
-    /// <summary>The texts a camera sees, furthest first: those with something to show, in front of their plane and inside the view.</summary>
-    public IReadOnlyList<VisibleText> Collect(IReadOnlyList<TextMesh> texts, Matrix4x4 viewProjection, Vector3 eye)
+    /// <summary>
+    /// The texts a camera sees, furthest first: those with something to show, in front of their plane, inside the view
+    /// and not hidden behind what the occlusion buffer holds.
+    /// </summary>
+    public IReadOnlyList<VisibleText> Collect(IReadOnlyList<TextMesh> texts, OcclusionBuffer occlusion, Matrix4x4 viewProjection, Vector3 eye)
     {
         visible.Clear();
         var frustum = new Frustum(viewProjection);
@@ -95,7 +99,7 @@ internal sealed class TextMeshRenderer(IGlyphAtlas atlas)
 
             var glyphs = GlyphsOf(text);
             var (min, max) = WorldBounds.Of(glyphs.Bounds, world);
-            if (glyphs.Quads.Count > 0 && frustum.Intersects(min, max))
+            if (glyphs.Quads.Count > 0 && frustum.Intersects(min, max) && !occlusion.Hides(min, max))
             {
                 visible.Add(new VisibleText(glyphs, world, text.color, Vector3.DistanceSquared((min + max) * 0.5f, eye)));
             }

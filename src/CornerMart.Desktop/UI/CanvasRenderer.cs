@@ -20,6 +20,9 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
     private ScreenFit fit;
     private Rect? scissor;
 
+    // The texture of the batch's current run: a run is one draw call.
+    private uint runTexture = uint.MaxValue;
+
     /// <summary>Lays the canvases out for this frame; call once before the two passes.</summary>
     public static void Prepare() => Canvas.ForceUpdateCanvases();
 
@@ -32,7 +35,7 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
@@ -43,7 +46,7 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
         Rlgl.DisableBackfaceCulling();
         DrawCanvases(CanvasRenderMode.WorldSpace);
 
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
@@ -55,12 +58,12 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
     public void DrawScreen(ScreenFit placement)
     {
         fit = placement;
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.DisableBackfaceCulling();
         DrawCanvases(CanvasRenderMode.ScreenSpace);
 
         SetScissor(null);
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -112,7 +115,7 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
             return;
         }
 
-        Rlgl.SetTexture(texture is null ? Rlgl.GetTextureIdDefault() : textures.Get(texture).Id);
+        UseTexture(texture is null ? Rlgl.GetTextureIdDefault() : textures.Get(texture).Id);
         for (var start = 0; start < indices.Count; start += TrianglesPerPiece * 3)
         {
             var end = Math.Min(indices.Count, start + (TrianglesPerPiece * 3));
@@ -145,7 +148,7 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
             return;
         }
 
-        Rlgl.SetTexture(font.TextureId);
+        UseTexture(font.TextureId);
         for (var l = 0; l < lines.Count; l++)
         {
             glyphs.Clear();
@@ -172,6 +175,23 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
         Rlgl.End();
     }
 
+    private void UseTexture(uint id)
+    {
+        if (id != runTexture)
+        {
+            DrawCalls.Add();
+            runTexture = id;
+        }
+
+        Rlgl.SetTexture(id);
+    }
+
+    private void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        runTexture = uint.MaxValue;
+    }
+
     // Scissor is in window pixels from the bottom left, from a clip rectangle in screen pixels.
     private void SetScissor(Rect? clip)
     {
@@ -180,7 +200,7 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         scissor = clip;
         if (clip is not { } area)
         {

@@ -20,6 +20,7 @@ internal sealed class GameWindow : IDisposable
     private readonly FontAtlas font;
     private readonly CanvasRenderer canvases;
     private RenderTexture2D target;
+    private FloorPass? floor;
     private (int Width, int Height) followed;
 
     private GameWindow()
@@ -41,9 +42,11 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow? Open(DesktopOptions options)
     {
         RaylibLog.Install();
+        RasteriserThreads.KeepACoreForTheGame();
 
-        // No multisampling: on a software rasteriser 4x costs 2 to 3 ms a frame at 1280x720.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // No multisampling: on a software rasteriser 4x costs 2 to 3 ms a frame at 1280x720. The bench times
+        // frames as fast as they come, so it waits for no display refresh.
+        Raylib.SetConfigFlags(options.Bench ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -74,6 +77,19 @@ internal sealed class GameWindow : IDisposable
         }
 
         Raylib.EndDrawing();
+        DrawCalls.EndFrame();
+    }
+
+    /// <summary>Draws and shows the bench's floor frame: cleared, with one lit pass over the whole window.</summary>
+    public void PresentFloor()
+    {
+        floor ??= new FloorPass();
+        var (width, height) = WindowSize();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        floor.Draw(width, height);
+        Raylib.EndDrawing();
+        DrawCalls.EndFrame();
     }
 
     /// <inheritdoc />
@@ -84,6 +100,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.UnloadRenderTexture(target);
         }
 
+        floor?.Dispose();
         scene.Dispose();
         font.Dispose();
         textures.Dispose();
@@ -151,6 +168,7 @@ internal sealed class GameWindow : IDisposable
         var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         var destination = new Rectangle(Fit.X, Fit.Y, Fit.Width, Fit.Height);
         Raylib.DrawTexturePro(target.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        DrawCalls.Add();
     }
 
     private static void Capture(string path)

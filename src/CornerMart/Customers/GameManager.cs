@@ -156,6 +156,16 @@ public sealed class GameManager : Behaviour
         }
     }
 
+    /// <summary>Takes a customer out of the pool at a place, starts it and counts it out.</summary>
+    public NPCController TakeCustomer(Vector3 position)
+    {
+        var template = npcPrefabs[GameRandom.Range(0, npcPrefabs.Length)];
+        var npc = PoolMgr.Instance.Get(template, position, Quaternion.Identity).GetComponent<NPCController>()!;
+        npc.Initialize(this, pointMovementManager!.checkoutPoint, pointMovementManager.destroyPoint);
+        npcs.Add(npc);
+        return npc;
+    }
+
     protected override void Awake()
     {
         if (Singleton.Claim(ref instance, this))
@@ -194,14 +204,5 @@ public sealed class GameManager : Behaviour
                 TakeCustomer(points[GameRandom.Range(0, points.Length)].position);
             }
         }
-    }
-
-    private NPCController TakeCustomer(Vector3 position)
-    {
-        var template = npcPrefabs[GameRandom.Range(0, npcPrefabs.Length)];
-        var npc = PoolMgr.Instance.Get(template, position, Quaternion.Identity).GetComponent<NPCController>()!;
-        npc.Initialize(this, pointMovementManager!.checkoutPoint, pointMovementManager.destroyPoint);
-        npcs.Add(npc);
-        return npc;
     }
 }

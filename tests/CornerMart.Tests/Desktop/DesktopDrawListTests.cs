@@ -18,8 +18,10 @@ public class DesktopDrawListTests : IDisposable
         statics.Update(RenderScene.renderers);
         var viewProjection = ViewMatrices.View(camera.transform.position, camera.transform.rotation)
             * ViewMatrices.Projection(camera.fieldOfView, 16f / 9f, camera.nearClipPlane, camera.farClipPlane);
+        var occlusion = new OcclusionBuffer();
+        occlusion.Begin(viewProjection, 16f / 9f, camera.nearClipPlane);
         var list = new DrawList();
-        list.Build(RenderScene.renderers, statics, viewProjection, camera.transform.position);
+        list.Build(RenderScene.renderers, statics, occlusion, viewProjection, camera.transform.position, 720f);
         return list;
     }
 

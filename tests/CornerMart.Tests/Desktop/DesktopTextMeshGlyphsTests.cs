@@ -113,7 +113,9 @@ public class DesktopTextMeshGlyphsTests : IDisposable
             Tag(string.Empty, new Vector3(0f, -1f, 3f)),
         ];
 
-        var drawn = renderer.Collect(texts, ViewProjection, Vector3.Zero);
+        var occlusion = new OcclusionBuffer();
+        occlusion.Begin(ViewProjection, 16f / 9f, 0.05f);
+        var drawn = renderer.Collect(texts, occlusion, ViewProjection, Vector3.Zero);
 
         Assert.Equal([renderer.GlyphsOf(far), renderer.GlyphsOf(near)], drawn.Select(d => d.Glyphs));
         Assert.Equal(Color.white, drawn[0].Colour);

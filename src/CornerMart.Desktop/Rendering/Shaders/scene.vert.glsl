@@ -1,5 +1,8 @@
 #version 330
-// Every mesh draws instanced: per-instance local-to-world matrices come from one buffer per frame.
+// Compiled in variants: UNLIT or FOIL (otherwise lit), and TEXTURED. Every mesh draws instanced: per-instance
+// local-to-world matrices come from one buffer per frame. Faces are flat and of one colour: a triangle's last vertex
+// carries its face normal, and its lit colour is worked out once, there, and held across the face, which leaves a
+// software rasteriser little to do per pixel.
 layout(location = 0) in vec3 inPosition;
 layout(location = 1) in vec3 inNormal;
 layout(location = 2) in vec2 inUv;
@@ -7,19 +10,46 @@ layout(location = 3) in vec4 inColor;
 layout(location = 8) in mat4 inModel;
 
 uniform mat4 viewProjection;
+uniform vec4 materialColor;
+uniform vec3 lightDirection; // the way the light travels
+uniform vec3 lightColor;     // colour times intensity
+uniform vec3 ambientColor;
 
-out vec3 worldPosition;
-out vec3 worldNormal;
+flat out vec4 faceColor;
+#ifdef TEXTURED
 out vec2 uv;
-out vec4 vertexColor;
+#endif
+#ifdef FOIL
+flat out vec3 faceNormal;
+flat out vec3 sheenLight;
+out vec3 worldPosition;
+out vec2 sheenUv;
+#endif
 
 void main()
 {
     vec4 world = inModel * vec4(inPosition, 1.0);
-    worldPosition = world.xyz;
-    worldNormal = mat3(inModel) * inNormal;
+    vec4 albedo = materialColor * inColor;
+#ifdef UNLIT
+    faceColor = albedo;
+#else
+    // Normals turn by the inverse transpose, whose columns these cross products are up to the determinant.
+    mat3 m = mat3(inModel);
+    vec3 n = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])) * inNormal;
+    n = normalize(n) * sign(dot(m[0], cross(m[1], m[2])));
+    float diffuse = max(dot(n, -lightDirection), 0.0);
+    faceColor = vec4(albedo.rgb * (ambientColor + lightColor * diffuse), albedo.a);
+#endif
+#ifdef TEXTURED
     // Engine textures are stored top row first while uv (0, 0) is the picture's bottom left.
     uv = vec2(inUv.x, 1.0 - inUv.y);
-    vertexColor = inColor;
+#endif
+#ifdef FOIL
+    faceNormal = n;
+    // The sheen is light too: it fades with the scene's lighting instead of glowing in the dark.
+    sheenLight = ambientColor + lightColor * (0.4 + 0.6 * diffuse);
+    worldPosition = world.xyz;
+    sheenUv = vec2(inUv.x, 1.0 - inUv.y);
+#endif
     gl_Position = viewProjection * world;
 }

@@ -1,0 +1,34 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using CornerMart.Platform;
+
+namespace CornerMart.Desktop;
+
+/// <summary>
+/// The software rasteriser (Mesa's llvmpipe) starts one drawing thread per core unless told otherwise. The main
+/// thread shades every vertex and runs the game, so one core is kept for it: drawing threads that push it off its
+/// core stall the whole frame. A count the player set in the environment is left alone; other drivers ignore it.
+/// </summary>
+internal static partial class RasteriserThreads
+{
+    private const string Variable = "LP_NUM_THREADS";
+
+    /// <summary>Sets the rasteriser's thread count to one less than the cores, before the window and its GL context open.</summary>
+    public static void KeepACoreForTheGame()
+    {
+        // The runtime's own environment copy is not what the driver reads: it asks the C library.
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Variable) is not null)
+        {
+            return;
+        }
+
+        var threads = Math.Max(1, Environment.ProcessorCount - 1).ToString(CultureInfo.InvariantCulture);
+        if (SetEnv(Variable, threads, 0) != 0)
+        {
+            Log.Warning($"Could not set {Variable}; the rasteriser keeps its own thread count.");
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnv(string name, string value, int overwrite);
+}
