@@ -69,7 +69,7 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IBeginDrag
     public void OnDrag(PointerEventData eventData)
     {
         SetHandlePosition(eventData.position);
-        AdvanceTutorialAt(0);
+        TutorialHook.Advance(0);
     }
 
     /// <inheritdoc />
@@ -109,7 +109,7 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IBeginDrag
     private void Look(Vector2 delta)
     {
         cameraManager?.RotateCamera(delta);
-        AdvanceTutorialAt(1);
+        TutorialHook.Advance(1);
     }
 
     private void LookWithRightButton()
@@ -121,15 +121,6 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IBeginDrag
         }
 
         lastMouse = mouse;
-    }
-
-    private static void AdvanceTutorialAt(int step)
-    {
-        var guide = GuideMask.instance;
-        if (IsAlive(guide) && guide.guideing && guide._currentStep == step)
-        {
-            guide.NextStep();
-        }
     }
 
     private void ReadKeys()
@@ -147,7 +138,7 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IBeginDrag
             keyboardDriven = true;
             inputVector = Vector2.Normalize(keys);
             handle.anchoredPosition = inputVector * joystickRadius;
-            AdvanceTutorialAt(0);
+            TutorialHook.Advance(0);
         }
         else if (keyboardDriven)
         {

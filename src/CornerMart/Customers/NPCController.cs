@@ -114,11 +114,7 @@ public sealed partial class NPCController : Behaviour
         }
 
         gameManager.CustomerCheckoutComplete();
-        var guide = GuideMask.instance;
-        if (IsAlive(guide) && guide.guideing && guide._currentStep == 12)
-        {
-            guide.NextStep();
-        }
+        TutorialHook.Advance(12);
     }
 
     /// <summary>Sets what the customer is doing.</summary>

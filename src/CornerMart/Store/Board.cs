@@ -29,11 +29,10 @@ public sealed class Board : InteractableObject
         manager.isBusiness = !manager.isBusiness;
         popupTextManager?.ShowPopup(manager.isBusiness ? "开始营业" : "结束营业");
         CanRotate = true;
-        var guide = GuideMask.instance;
-        if (IsAlive(guide) && guide.guideing && guide._currentStep == 7)
+        if (TutorialHook.IsAt(7))
         {
             gameUIManager?.actionButton.SetActive(false);
-            guide.NextStep();
+            GuideMask.instance.NextStep();
         }
     }
 }
