@@ -29,6 +29,9 @@ internal sealed class DrawList
     /// <summary>Opaque draws: static batches first, nearest first, then one instanced draw per mesh and material.</summary>
     public IReadOnlyList<DrawItem> Opaque => opaque;
 
+    /// <summary>How many of the opaque draws, at their start, are static batches.</summary>
+    public int StaticCount { get; private set; }
+
     /// <summary>Transparent draws, furthest first.</summary>
     public IReadOnlyList<DrawItem> Transparent => transparent;
 
@@ -227,6 +230,7 @@ internal sealed class DrawList
         }
 
         instanceCount = next;
+        StaticCount = opaque.Count;
         opaque.AddRange(groups);
     }
 

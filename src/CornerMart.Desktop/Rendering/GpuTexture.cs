@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace CornerMart.Desktop;
 
-/// <summary>One uploaded RGBA8 texture with bilinear filtering; it owns the GPU texture.</summary>
+/// <summary>One uploaded RGBA8 texture, filtered as the engine texture asks and repeating; it owns the GPU texture.</summary>
 internal sealed unsafe class GpuTexture : IGpuResource
 {
     private GpuTexture(byte[] pixels, int width, int height, int version)
@@ -15,8 +15,6 @@ internal sealed unsafe class GpuTexture : IGpuResource
         Width = width;
         Height = height;
         Version = version;
-        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
     }
 
     /// <summary>The GL texture name.</summary>
@@ -40,18 +38,27 @@ internal sealed unsafe class GpuTexture : IGpuResource
     /// <summary>Uploads an engine texture (rows from the top), or refreshes the pixels of an outdated copy.</summary>
     public static GpuTexture Upload(Platform.Texture2D texture, GpuTexture? outdated)
     {
-        if (outdated is null)
+        var gpu = outdated ?? new GpuTexture(texture.pixels, texture.width, texture.height, texture.version);
+        if (outdated is not null)
         {
-            return new GpuTexture(texture.pixels, texture.width, texture.height, texture.version);
+            fixed (byte* data = texture.pixels)
+            {
+                Rlgl.UpdateTexture(outdated.Id, 0, 0, outdated.Width, outdated.Height, PixelFormat.UncompressedR8G8B8A8, data);
+            }
+
+            outdated.Version = texture.version;
         }
 
-        fixed (byte* data = texture.pixels)
-        {
-            Rlgl.UpdateTexture(outdated.Id, 0, 0, outdated.Width, outdated.Height, PixelFormat.UncompressedR8G8B8A8, data);
-        }
+        gpu.Filter(texture.filterMode);
+        return gpu;
+    }
 
-        outdated.Version = texture.version;
-        return outdated;
+    // The window library makes new textures repeat, which tiled floors rely on.
+    private void Filter(Platform.FilterMode mode)
+    {
+        var filter = mode == Platform.FilterMode.Point ? Rlgl.TEXTURE_FILTER_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, filter);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, filter);
     }
 
     /// <inheritdoc />

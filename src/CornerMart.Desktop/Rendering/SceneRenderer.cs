@@ -114,7 +114,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shaders.BeginFrame(new SceneFrame(viewProjection, eye, sun?.transform.forward ?? -DefaultTowardsSun, light, ambient, Time.unscaledTime));
         boundMaterial = null;
         boundTexture = uint.MaxValue;
-        DrawAll(drawList.Opaque);
+
+        // The rasteriser's threads fill the screen with the building while the goods and customers are sent.
+        DrawAll(drawList.Opaque, 0, drawList.StaticCount);
+        GlFlush.Now();
+        DrawAll(drawList.Opaque, drawList.StaticCount, drawList.Opaque.Count);
     }
 
     private void DrawOutlines(Matrix4x4 viewProjection, int width, int height)
@@ -153,13 +157,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         boundMaterial = null;
         boundTexture = uint.MaxValue;
-        DrawAll(drawList.Transparent);
+        DrawAll(drawList.Transparent, 0, drawList.Transparent.Count);
     }
 
     // Index loops: enumerating through the list interface would allocate every frame.
-    private void DrawAll(IReadOnlyList<DrawItem> items)
+    private void DrawAll(IReadOnlyList<DrawItem> items, int from, int to)
     {
-        for (var i = 0; i < items.Count; i++)
+        for (var i = from; i < to; i++)
         {
             BindMaterial(items[i].Material);
             Draw(items[i]);

@@ -3,7 +3,7 @@ using CornerMart.Platform;
 namespace CornerMart.Desktop;
 
 /// <summary>
-/// The scene program in its variants: lit, unlit or foil, each with or without a texture, compiled when first used.
+/// The scene program in its variants: lit, unlit, foil or cut out, each with or without a texture, compiled when first used.
 /// A frame's shared values reach each variant the first time the frame uses it. It owns the programs.
 /// </summary>
 internal sealed class SceneShaders : IDisposable
@@ -65,6 +65,7 @@ internal sealed class SceneShaders : IDisposable
     {
         MaterialKind.Unlit or MaterialKind.Sky => MaterialKind.Unlit,
         MaterialKind.Foil => MaterialKind.Foil,
+        MaterialKind.Cutout => MaterialKind.Cutout,
         _ => MaterialKind.Lit,
     };
 
@@ -76,6 +77,7 @@ internal sealed class SceneShaders : IDisposable
             {
                 MaterialKind.Unlit => ["UNLIT"],
                 MaterialKind.Foil => ["FOIL"],
+                MaterialKind.Cutout => ["CUTOUT"],
                 _ => [],
             };
             if (textured)

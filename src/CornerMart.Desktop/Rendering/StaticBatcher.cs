@@ -29,7 +29,7 @@ internal sealed class StaticBatcher
     public int Rebuilds { get; private set; }
 
     /// <summary>Whether geometry drawn with this material may be merged (transparent surfaces must be sorted instead).</summary>
-    public static bool Merges(Material material) => material.kind is MaterialKind.Lit or MaterialKind.Unlit or MaterialKind.Foil;
+    public static bool Merges(Material material) => material.kind is MaterialKind.Lit or MaterialKind.Unlit or MaterialKind.Foil or MaterialKind.Cutout;
 
     /// <summary>Follows this frame's renderers and rebuilds the cells that changed.</summary>
     public void Update(IReadOnlyList<MeshRenderer> renderers)

@@ -12,6 +12,9 @@ public enum MaterialKind
     /// <summary>Lit and blended by alpha (glass).</summary>
     Transparent,
 
+    /// <summary>Lit and opaque, but not drawn where the texture's alpha is under one half (printed decals).</summary>
+    Cutout,
+
     /// <summary>A highlight drawn around the object's silhouette.</summary>
     Outline,
 

@@ -26,6 +26,9 @@ public sealed class Texture2D
     /// <summary>RGBA8 pixels, unpremultiplied, row by row from the top.</summary>
     public byte[] pixels { get; }
 
+    /// <summary>How the renderer samples it; takes effect when the texture is next uploaded (first drawn or applied).</summary>
+    public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
+
     /// <summary>Bumped by <see cref="Apply"/> so that the renderer knows to upload again.</summary>
     public int version { get; private set; }
 

@@ -74,4 +74,23 @@ public class DesktopDrawListTests : IDisposable
         Assert.Equal([new Vector3(1, 0, 5)], DrawnPositions(list, list.Outlines));
         Assert.Equal(2, list.Opaque.Count); // the static batch and the one-instance group
     }
+
+    [Fact]
+    public void Cut_out_decals_are_drawn_with_the_opaque_surfaces_one_instanced_draw_per_mesh_and_material()
+    {
+        var camera = DesktopTestScene.CameraAtOrigin();
+        var quad = DesktopTestScene.QuadFacingBack();
+        var decal = new Material("decal", MaterialKind.Cutout);
+        for (var i = 0; i < 3; i++)
+        {
+            DesktopTestScene.Renderer($"decal {i}", quad, new Vector3(i - 1, 0, 5), false, decal);
+        }
+
+        var list = Build(camera);
+
+        Assert.Empty(list.Transparent);
+        var draw = Assert.Single(list.Opaque);
+        Assert.Same(decal, draw.Material);
+        Assert.Equal(3, draw.InstanceCount);
+    }
 }

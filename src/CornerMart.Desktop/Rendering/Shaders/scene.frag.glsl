@@ -1,5 +1,5 @@
 #version 330
-// Compiled in variants: UNLIT or FOIL (otherwise lit), and TEXTURED. On a software rasteriser every instruction
+// Compiled in variants: UNLIT, FOIL or CUTOUT (otherwise lit), and TEXTURED. On a software rasteriser every instruction
 // here runs for every pixel drawn, so each variant carries only what its materials use.
 flat in vec4 faceColor;
 #ifdef TEXTURED
@@ -39,6 +39,12 @@ void main()
 #endif
 #ifdef FOIL
     colour.rgb += foilSheen(faceNormal) * sheenLight * 0.6;
+#endif
+#ifdef CUTOUT
+    if (colour.a < 0.5)
+    {
+        discard;
+    }
 #endif
     fragColor = colour;
 }

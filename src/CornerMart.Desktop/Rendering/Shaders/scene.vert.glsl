@@ -1,5 +1,5 @@
 #version 330
-// Compiled in variants: UNLIT or FOIL (otherwise lit), and TEXTURED. Every mesh draws instanced: per-instance
+// Compiled in variants: UNLIT, FOIL or CUTOUT (otherwise lit), and TEXTURED. Every mesh draws instanced: per-instance
 // local-to-world matrices come from one buffer per frame. Faces are flat and of one colour: a triangle's last vertex
 // carries its face normal, and its lit colour is worked out once, there, and held across the face, which leaves a
 // software rasteriser little to do per pixel.

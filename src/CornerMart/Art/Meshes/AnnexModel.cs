@@ -2,5 +2,8 @@ using CornerMart.Platform;
 
 namespace CornerMart;
 
-/// <summary>An annex: floor, ceiling and walls in one mesh, and its ceiling lights apart so they can glow unlit.</summary>
-public sealed record AnnexModel(Mesh Mesh, Mesh Lights);
+/// <summary>
+/// An annex: ceiling and walls in one mesh, its floor apart (drawn with <see cref="StoreModels.FloorTexture"/>) and
+/// its ceiling lights apart so they can glow unlit.
+/// </summary>
+public sealed record AnnexModel(Mesh Mesh, Mesh Floor, Mesh Lights);

@@ -136,25 +136,22 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>
-    /// A flat floor of cells in two alternating colours lying in the XZ plane looking up, centred: size.X across and
-    /// size.Y along Z, cut into as many whole cells as come closest to <paramref name="cell"/> each way.
+    /// A flat floor lying in the XZ plane looking up, centred, size.X across and size.Y along Z: one quad whose texture
+    /// coordinates count its cells in twos, so that a 2 x 2 <see cref="CheckerTexture"/> shows as many whole cells as
+    /// come closest to <paramref name="cell"/> each way. One quad instead of a quad per cell keeps big floors cheap.
     /// </summary>
-    public MeshBuilder Checkerboard(Vector2 size, float cell, Color even, Color odd, Placement at)
+    public MeshBuilder Checkerboard(Vector2 size, float cell, Placement at)
     {
-        var nx = Math.Max(1, (int)MathF.Round(size.X / cell));
-        var nz = Math.Max(1, (int)MathF.Round(size.Y / cell));
-        var step = new Vector2(size.X / nx, size.Y / nz);
-        using var floor = Within(at);
-        for (var i = 0; i < nx; i++)
-        {
-            for (var j = 0; j < nz; j++)
-            {
-                var middle = new Vector3((-size.X / 2f) + ((i + 0.5f) * step.X), 0f, (-size.Y / 2f) + ((j + 0.5f) * step.Y));
-                Quad(step, (i + j) % 2 == 0 ? even : odd, Placement.At(middle).Rotated(-90f, 0f, 0f));
-            }
-        }
+        var u = Math.Max(1, (int)MathF.Round(size.X / cell)) / 2f;
+        var v = Math.Max(1, (int)MathF.Round(size.Y / cell)) / 2f;
+        var w = size.X / 2f;
+        var h = size.Y / 2f;
 
-        return this;
+        // Turned to lie flat, the plane's +Y edge becomes the floor's -Z edge, where the first row of cells starts.
+        Vector3[] corners = [new(-w, h, 0f), new(w, h, 0f), new(w, -h, 0f), new(-w, -h, 0f)];
+        Vector2[] uv = [new(0f, 0f), new(u, 0f), new(u, v), new(0f, v)];
+        using var floor = Within(at);
+        return Face(corners, Color.white, Vector3.UnitZ, Placement.Identity.Rotated(-90f, 0f, 0f), uv);
     }
 
     private MeshBuilder Rectangle(Vector2 size, Color color, Placement at, bool withUv)

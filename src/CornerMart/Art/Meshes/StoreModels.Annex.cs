@@ -15,7 +15,7 @@ public static partial class StoreModels
     {
         var b = new MeshBuilder();
         var middle = new Vector3(0f, 0f, size.Y / 2f);
-        b.Checkerboard(size, 0.5f, TileLight, TileDark, Placement.At(middle));
+        var floor = FloorTiles(size, middle);
         b.Quad(size, Palette.Paper, Placement.At(middle + new Vector3(0f, WallHeight, 0f)).Rotated(90f, 0f, 0f));
         var t = WallThickness / 2f;
         if (walls.HasFlag(AnnexWalls.Back))
@@ -46,6 +46,6 @@ public static partial class StoreModels
             }
         }
 
-        return new AnnexModel(b.Build("Annex"), lights.Build("Annex lights"));
+        return new AnnexModel(b.Build("Annex"), floor, lights.Build("Annex lights"));
     }
 }

@@ -32,9 +32,12 @@ public static partial class StoreModels
     private static readonly Color TileLight = new(0.93f, 0.88f, 0.78f);
     private static readonly Color TileDark = new(0.84f, 0.74f, 0.62f);
 
-    /// <summary>A floor of square tiles in two warm tones, centred, its top at y = 0.</summary>
-    public static Mesh FloorTiles(Vector2 size, float tile = 0.5f) =>
-        new MeshBuilder().Checkerboard(size, tile, TileLight, TileDark, Placement.Identity).Build("Floor");
+    /// <summary>The two warm tones of the floor's tiles, for the floor meshes.</summary>
+    public static Texture2D FloorTexture { get; } = CheckerTexture.Of("Floor tiles", TileLight, TileDark);
+
+    /// <summary>A floor of half-metre square tiles, centred on <paramref name="middle"/>, its top at y = 0; drawn with <see cref="FloorTexture"/>.</summary>
+    public static Mesh FloorTiles(Vector2 size, Vector3 middle = default) =>
+        new MeshBuilder().Checkerboard(size, 0.5f, Placement.At(middle)).Build("Floor");
 
     /// <summary>A flat ceiling of the given size, centred, at <see cref="WallHeight"/> and looking down.</summary>
     public static Mesh Ceiling(Vector2 size) =>

@@ -15,9 +15,12 @@ public static class StreetModels
     private static readonly Color Bark = new(0.45f, 0.31f, 0.2f);
     private static readonly Color[] Leaves = [new(0.4f, 0.64f, 0.28f), new(0.33f, 0.56f, 0.25f), new(0.47f, 0.7f, 0.32f)];
 
-    /// <summary>Paving of square slabs in two tones, centred, its top at y = 0.</summary>
+    /// <summary>The two tones of the paving slabs, for the pavement meshes.</summary>
+    public static Texture2D PavingTexture { get; } = CheckerTexture.Of("Paving slabs", SlabLight, SlabDark);
+
+    /// <summary>Paving of square slabs, centred, its top at y = 0; drawn with <see cref="PavingTexture"/>.</summary>
     public static Mesh Pavement(Vector2 size, float slab = 1f) =>
-        new MeshBuilder().Checkerboard(size, slab, SlabLight, SlabDark, Placement.Identity).Build("Pavement");
+        new MeshBuilder().Checkerboard(size, slab, Placement.Identity).Build("Pavement");
 
     /// <summary>
     /// A road running along Z, centred, its top at y = 0: edge lines, a dashed middle line and, when asked, a zebra

@@ -43,7 +43,7 @@ public static class StoreTemplates
     {
         var model = GoodModels.Create(kind);
         var (centre, size) = Solids.Bounds(model.Mesh);
-        var face = model.Face is null ? null : new Material(kind + " face", MaterialKind.Transparent)
+        var face = model.Face is null ? null : new Material(kind + " face", MaterialKind.Cutout)
         {
             mainTexture = Resources.Load<Sprite>("Art/Icons/" + kind)?.texture,
         };

@@ -4,7 +4,7 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// Builds the base room and the annexes of the floor plan: per room one merged mesh for floor and ceiling, one for its
+/// Builds the base room and the annexes of the floor plan: per room a tiled floor, a ceiling, one merged mesh for its
 /// walls and corner posts, one for its lights and one for its window glass, with a collider per straight wall; and the
 /// stretches of wall the expansions take away as objects of their own under the room that built them.
 /// </summary>
@@ -52,7 +52,8 @@ internal static class BuildingBuilder
         var shell = StoreModels.Annex(room.Size, AnnexWalls.None);
         var origin = new Vector3(room.Middle.X, 0f, room.MinZ);
         var floor = WorldNode.Make("Floor", node.transform, origin);
-        WorldMaterials.Draw(floor, shell.Mesh, materials.Lit);
+        WorldMaterials.Draw(floor, shell.Floor, materials.Tiles);
+        WorldMaterials.Draw(WorldNode.Make("Ceiling", node.transform, origin), shell.Mesh, materials.Lit);
         Solids.Ground(floor, new Vector3(0f, -FloorSlab / 2f, room.Size.Y / 2f), new Vector3(room.Size.X, FloorSlab, room.Size.Y));
         WorldMaterials.Draw(WorldNode.Make("Lights", node.transform, origin), shell.Lights, materials.Glow);
 

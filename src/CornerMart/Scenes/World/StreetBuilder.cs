@@ -29,10 +29,9 @@ internal static class StreetBuilder
         var grass = new MeshBuilder().Quad(new Vector2(GrassSize, GrassSize), Grass, Placement.Identity.Rotated(-90f, 0f, 0f)).Build("Grass");
         WorldMaterials.Draw(WorldNode.Make("Grass", street, new Vector3(0f, -0.02f, 0f)), grass, materials.Lit);
 
-        // Slabs a good deal larger than the model's default keep the wide paving to a few hundred triangles.
-        Piece(street, "Pavement", StorePlan.RoadNear, StorePlan.StreetFront, StreetModels.Pavement(new Vector2(StorePlan.StreetFront - StorePlan.RoadNear, length), 1.5f), materials);
-        Piece(street, "Road", StorePlan.RoadFar, StorePlan.RoadNear, StreetModels.Road(length, StorePlan.RoadNear - StorePlan.RoadFar, crossing: true), materials);
-        Piece(street, "Square", StorePlan.StreetFar, StorePlan.RoadFar, StreetModels.Pavement(new Vector2(StorePlan.RoadFar - StorePlan.StreetFar, length), 2f), materials);
+        Piece(street, "Pavement", StorePlan.RoadNear, StorePlan.StreetFront, StreetModels.Pavement(new Vector2(StorePlan.StreetFront - StorePlan.RoadNear, length), 1.5f), materials.Paving);
+        Piece(street, "Road", StorePlan.RoadFar, StorePlan.RoadNear, StreetModels.Road(length, StorePlan.RoadNear - StorePlan.RoadFar, crossing: true), materials.Lit);
+        Piece(street, "Square", StorePlan.StreetFar, StorePlan.RoadFar, StreetModels.Pavement(new Vector2(StorePlan.RoadFar - StorePlan.StreetFar, length), 2f), materials.Paving);
         var kerb = StreetModels.Kerb(length);
         foreach (var x in new[] { StorePlan.RoadNear, StorePlan.RoadFar })
         {
@@ -44,8 +43,8 @@ internal static class StreetBuilder
         Solids.Ground(floor, new Vector3(0f, -0.05f, 0f), new Vector3(width, 0.1f, length));
     }
 
-    private static void Piece(Transform street, string name, float fromX, float toX, Mesh mesh, WorldMaterials materials) =>
-        WorldMaterials.Draw(WorldNode.Make(name, street, new Vector3((fromX + toX) / 2f, 0f, 0f)), mesh, materials.Lit);
+    private static void Piece(Transform street, string name, float fromX, float toX, Mesh mesh, Material material) =>
+        WorldMaterials.Draw(WorldNode.Make(name, street, new Vector3((fromX + toX) / 2f, 0f, 0f)), mesh, material);
 
     // The far side, both ends, and the store's side beyond the shop front (which the annexes' own walls later line).
     private static void Edges(Transform street)

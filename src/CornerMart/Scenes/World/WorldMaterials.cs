@@ -4,12 +4,18 @@ namespace CornerMart;
 
 /// <summary>
 /// The few materials the store's world is drawn with, one instance each: the models carry their colours in their
-/// vertices, so one lit material serves every opaque piece and the renderer can merge them.
+/// vertices, so one lit material serves every opaque piece but the tiled floors and the renderer can merge them.
 /// </summary>
 internal sealed class WorldMaterials
 {
     /// <summary>Every opaque surface.</summary>
     public Material Lit { get; } = new("World", MaterialKind.Lit);
+
+    /// <summary>The store's tiled floors.</summary>
+    public Material Tiles { get; } = new("Floor tiles", MaterialKind.Lit) { mainTexture = StoreModels.FloorTexture };
+
+    /// <summary>The paving slabs of the street.</summary>
+    public Material Paving { get; } = new("Paving", MaterialKind.Lit) { mainTexture = StreetModels.PavingTexture };
 
     /// <summary>Lamps and light panels, which glow whatever the sun does.</summary>
     public Material Glow { get; } = new("Lamp glow", MaterialKind.Unlit);

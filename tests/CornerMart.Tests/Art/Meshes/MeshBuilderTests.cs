@@ -75,8 +75,13 @@ public class MeshBuilderTests
     [Fact]
     public void Build_refuses_more_than_65535_vertices_and_BuildSplit_cuts_between_faces()
     {
-        // 200 x 100 cells: 20,000 quads of 4 vertices.
-        var builder = new MeshBuilder().Checkerboard(new Vector2(200f, 100f), 1f, Color.white, Color.black, Placement.Identity);
+        // 20,000 quads of 4 vertices.
+        var builder = new MeshBuilder();
+        for (var i = 0; i < 20_000; i++)
+        {
+            builder.Quad(Vector2.One, Color.white, Placement.At(i % 200, 0f, i / 200));
+        }
+
         Assert.Equal(80_000, builder.VertexCount);
 
         var refusal = Assert.Throws<InvalidOperationException>(() => builder.Build("floor"));

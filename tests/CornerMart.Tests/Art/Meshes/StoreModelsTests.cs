@@ -28,6 +28,37 @@ public class StoreModelsTests
         }
     }
 
+    // Sampled as the renderer does: to the nearest pixel, repeating, the picture's rows read from the bottom up.
+    [Theory]
+    [InlineData(3f, 2f, 0.5f)]
+    [InlineData(7f, 5f, 0.5f)]
+    [InlineData(4.5f, 3f, 1.5f)]
+    public void A_checkerboard_floor_shows_whole_cells_in_alternating_tones_from_its_corner(float width, float depth, float cell)
+    {
+        var even = new Color(0.8f, 0.2f, 0.2f);
+        var odd = new Color(0.2f, 0.2f, 0.8f);
+        var texture = CheckerTexture.Of("test", even, odd);
+        var floor = new MeshBuilder().Checkerboard(new Vector2(width, depth), cell, Placement.Identity).Build("floor");
+        Assert.Equal(4, floor.vertices.Length);
+        var (a, b, c) = (floor.vertices[0], floor.vertices[1], floor.vertices[2]);
+        var (ua, ub, uc) = (floor.uv[0], floor.uv[1], floor.uv[2]);
+
+        for (var i = 0; i < (int)MathF.Round(width / cell); i++)
+        {
+            for (var j = 0; j < (int)MathF.Round(depth / cell); j++)
+            {
+                var at = new Vector2((-width / 2f) + ((i + 0.5f) * cell), (-depth / 2f) + ((j + 0.5f) * cell));
+                var uv = Interpolate(at, new Vector2(a.X, a.Z), new Vector2(b.X, b.Z), new Vector2(c.X, c.Z), ua, ub, uc);
+                var column = (int)MathF.Floor(uv.X * 2f) & 1;
+                var row = (int)MathF.Floor((1f - uv.Y) * 2f) & 1;
+                var red = texture.pixels[((row * 2) + column) * 4];
+                Assert.Equal((i + j) % 2 == 0 ? 204 : 51, red);
+            }
+        }
+
+        Assert.Equal(FilterMode.Point, texture.filterMode);
+    }
+
     [Fact]
     public void The_front_wall_leaves_the_entrance_open_to_full_door_height()
     {
@@ -81,6 +112,16 @@ public class StoreModelsTests
         Assert.All(counter.ProductPoints, p => Assert.True(p.X > min.X && p.X < max.X && p.Z > min.Z && p.Z < max.Z && p.Y > 0.9f && p.Y < 1f));
     }
 
+    // The texture coordinate at a point of a flat triangle's plane, from its three corners.
+    private static Vector2 Interpolate(Vector2 p, Vector2 a, Vector2 b, Vector2 c, Vector2 ua, Vector2 ub, Vector2 uc)
+    {
+        var (e1, e2, d) = (b - a, c - a, p - a);
+        var det = (e1.X * e2.Y) - (e1.Y * e2.X);
+        var s = ((d.X * e2.Y) - (d.Y * e2.X)) / det;
+        var t = ((e1.X * d.Y) - (e1.Y * d.X)) / det;
+        return ua + (s * (ub - ua)) + (t * (uc - ua));
+    }
+
     private static Mesh[] Meshes(string model)
     {
         switch (model)
@@ -91,7 +132,7 @@ public class StoreModelsTests
             case "front wall": var front = StoreModels.FrontWall(); return [front.Mesh, front.Glass!];
             case "wall section": return [StoreModels.WallSection(7f)];
             case "door frame": return [StoreModels.DoorFrame()];
-            case "annex": var annex = StoreModels.Annex(new Vector2(7f, 5f)); return [annex.Mesh, annex.Lights];
+            case "annex": var annex = StoreModels.Annex(new Vector2(7f, 5f)); return [annex.Mesh, annex.Floor, annex.Lights];
             case "bare annex": return [StoreModels.Annex(new Vector2(2f, 9f), AnnexWalls.None).Mesh];
             case "counter": return [StoreModels.Counter().Mesh];
             case "pc desk": var desk = StoreModels.PcDesk(); return [desk.Mesh, desk.Screen];
