@@ -18,15 +18,26 @@ public static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "save a PNG of the last frame" };
         var headless = new Option<bool>("--headless") { Description = "no window, silent audio, fixed time steps" };
         var bench = new Option<bool>("--bench") { Description = "run the benchmark scene and print frame times" };
+        var soak = new Option<int?>("--soak") { Description = "run the headless pilot for N minutes, printing its costs every 30 s (best with a throw-away --profile)" };
         var dev = new Option<bool>("--dev") { Description = "development keys (Delete erases the profile)" };
         width.Validators.Add(r => RequirePositive(r, "--width"));
         height.Validators.Add(r => RequirePositive(r, "--height"));
         frames.Validators.Add(r => RequirePositive(r, "--frames"));
+        soak.Validators.Add(r => RequirePositive(r, "--soak"));
 
         var root = new RootCommand("Corner Mart: run a small supermarket that also sells trading-card packs.")
         {
-            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, dev,
+            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, soak, dev,
         };
+
+        // A soak runs for its minutes: a frame count or the bench would make it another run.
+        root.Validators.Add(r =>
+        {
+            if (r.GetResult(soak) is { Implicit: false } && (r.GetResult(frames) is { Implicit: false } || r.GetValue(bench)))
+            {
+                r.AddError("--soak cannot be combined with --frames or --bench.");
+            }
+        });
         root.SetAction(result => run(new DesktopOptions
         {
             Profile = result.GetValue(profile),
@@ -34,11 +45,12 @@ public static class CommandLine
             Width = result.GetValue(width),
             Height = result.GetValue(height),
             Seed = result.GetValue(seed),
-            Autoplay = result.GetValue(autoplay),
+            Autoplay = result.GetValue(autoplay) || result.GetValue(soak) is not null,
             Frames = result.GetValue(frames),
             Screenshot = result.GetValue(screenshot),
-            Headless = result.GetValue(headless),
+            Headless = result.GetValue(headless) || result.GetValue(soak) is not null,
             Bench = result.GetValue(bench),
+            Soak = result.GetValue(soak),
             Dev = result.GetValue(dev),
         }));
         return root.Parse(args).Invoke();

@@ -33,6 +33,9 @@ public sealed record DesktopOptions
     /// <summary>Run the fixed heavy scene and print frame-time statistics.</summary>
     public bool Bench { get; init; }
 
+    /// <summary>Minutes of wall-clock time to run the headless pilot while reporting its costs; null for a normal run.</summary>
+    public int? Soak { get; init; }
+
     /// <summary>Development keys on.</summary>
     public bool Dev { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using CornerMart.Platform;
 
 namespace CornerMart.Desktop;
@@ -98,7 +99,11 @@ public static class GameHost
             Constant.developmentKeys = options.Dev;
             GameBoot.Start();
             var stop = StopOnCancelKey();
-            if (window is null)
+            if (options.Soak is { } minutes)
+            {
+                SoakRun.Run(minutes, stop, Console.Out);
+            }
+            else if (window is null)
             {
                 RunHeadless(options, stop);
             }
@@ -112,6 +117,14 @@ public static class GameHost
         }
 
         return Application.exitCode;
+    }
+
+    /// <summary>Logs how long the process took from its launch to the end of its first frame.</summary>
+    internal static void LogFirstFrame()
+    {
+        using var process = Process.GetCurrentProcess();
+        var seconds = (DateTime.Now - process.StartTime).TotalSeconds;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame after {seconds:F2} s"));
     }
 
     private static Func<bool> StopOnCancelKey()
@@ -131,6 +144,10 @@ public static class GameHost
         {
             Runtime.Tick(1f / 60f);
             AudioSystem.Update();
+            if (frame == 0)
+            {
+                LogFirstFrame();
+            }
         }
     }
 
@@ -148,6 +165,11 @@ public static class GameHost
             AudioSystem.Update();
             previous = now;
             window.Present(last ? options.Screenshot : null);
+            if (frame == 1)
+            {
+                LogFirstFrame();
+            }
+
             if (last)
             {
                 return;

@@ -34,6 +34,25 @@ public static class Runtime
     /// <summary>Step 7: tweens. Set by the tween layer.</summary>
     internal static Action? TweenStage { get; set; }
 
+    /// <summary>How many game objects are alive (built and not yet destroyed), to watch long runs for leaks.</summary>
+    public static int objectCount => World.AllObjects.Count;
+
+    /// <summary>How many components the live game objects carry, transforms included.</summary>
+    public static int componentCount
+    {
+        get
+        {
+            var objects = World.AllObjects;
+            var count = 0;
+            for (var i = 0; i < objects.Count; i++)
+            {
+                count += objects[i].Components.Count;
+            }
+
+            return count;
+        }
+    }
+
     /// <summary>Runs one frame of the given real length in seconds.</summary>
     public static void Tick(float realSeconds)
     {

@@ -49,14 +49,29 @@ public class CommandLineTests
         Assert.Equal((1280, 720, null), (o!.Width, o.Height, o.Frames));
     }
 
+    [Fact]
+    public void A_soak_runs_the_headless_pilot_for_its_minutes()
+    {
+        var (code, o) = Parse("--soak", "30", "--profile", "/tmp/p", "--seed", "1");
+
+        Assert.Equal(0, code);
+        Assert.Equal(new DesktopOptions { Profile = "/tmp/p", Seed = 1, Soak = 30, Headless = true, Autoplay = true }, o);
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--width", "-5")]
     [InlineData("--frames", "many")]
     [InlineData("--unknown", "1")]
-    public void Bad_options_are_refused_without_starting_the_game(string option, string value)
+    [InlineData("--soak", "0")]
+    [InlineData("--soak", "-3")]
+    [InlineData("--soak", "1.5")]
+    [InlineData("--soak")]
+    [InlineData("--soak", "5", "--frames", "100")]
+    [InlineData("--soak", "5", "--bench")]
+    public void Bad_options_are_refused_without_starting_the_game(params string[] args)
     {
-        var (code, o) = Parse(option, value);
+        var (code, o) = Parse(args);
         Assert.NotEqual(0, code);
         Assert.Null(o);
     }
