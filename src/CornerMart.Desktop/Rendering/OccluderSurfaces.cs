@@ -6,13 +6,16 @@ namespace CornerMart.Desktop;
 /// <summary>
 /// The triangles of a world-space mesh worth drawing into the occlusion buffer: the large ones (walls, ceilings, backs
 /// and sides of fixtures), each with its face normal turned the way the mesh's normals face. Thin strips would hide
-/// more at the buffer's coarse pixels than they really do, and the many small triangles of a tiled floor would cost
-/// more to draw there than they could save.
+/// more at the buffer's coarse pixels than they really do. A floor at the mesh's lowest level or a ceiling at its
+/// highest hides nothing (nothing is seen through them) but would cost much of the buffer to draw.
 /// </summary>
 internal sealed class OccluderSurfaces
 {
     /// <summary>The least height of a triangle over its longest side, in metres, for it to count.</summary>
     public const float LeastWidth = 0.4f;
+
+    // How close to level a face and its corners must be to count as a floor or a ceiling.
+    private const float Level = 1e-3f;
 
     private OccluderSurfaces(Vector3[] corners, Vector3[] normals)
     {
@@ -35,6 +38,7 @@ internal sealed class OccluderSurfaces
         var positions = mesh.vertices;
         var normals = mesh.normals;
         var triangles = mesh.triangles;
+        var (lowest, highest) = (mesh.bounds.Min.Y, mesh.bounds.Max.Y);
         var corners = new List<Vector3>();
         var faces = new List<Vector3>();
         for (var t = 0; t + 2 < triangles.Length; t += 3)
@@ -54,6 +58,11 @@ internal sealed class OccluderSurfaces
                 face = -face;
             }
 
+            if (LevelAt(face, a, b, c, lowest, 1f) || LevelAt(face, a, b, c, highest, -1f))
+            {
+                continue;
+            }
+
             corners.Add(a);
             corners.Add(b);
             corners.Add(c);
@@ -62,4 +71,8 @@ internal sealed class OccluderSurfaces
 
         return new OccluderSurfaces([.. corners], [.. faces]);
     }
+
+    // Whether a face lies level at a height, looking up (1) or down (-1).
+    private static bool LevelAt(Vector3 face, Vector3 a, Vector3 b, Vector3 c, float height, float up) =>
+        face.Y * up > 1f - Level && MathF.Abs(a.Y - height) < Level && MathF.Abs(b.Y - height) < Level && MathF.Abs(c.Y - height) < Level;
 }

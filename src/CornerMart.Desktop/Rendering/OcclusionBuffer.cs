@@ -80,13 +80,9 @@ internal sealed class OcclusionBuffer
         var limit = nearest * (1f + Margin);
         for (var y = bottom; y <= top; y++)
         {
-            var row = depth.AsSpan((y * Width) + left, Math.Max(0, right - left + 1));
-            foreach (var d in row)
+            if (AnyAtOrBelow(depth.AsSpan((y * Width) + left, Math.Max(0, right - left + 1)), limit))
             {
-                if (d <= limit)
-                {
-                    return false;
-                }
+                return false;
             }
         }
 
@@ -156,15 +152,64 @@ internal sealed class OcclusionBuffer
 
             var first = Math.Max(0, (int)MathF.Ceiling(lo - 0.5f));
             var last = Math.Min(Width - 1, (int)MathF.Floor(hi - 0.5f));
-            var row = depth.AsSpan(y * Width, Width);
-            var value = d.At(first + 0.5f, py);
-            for (var x = first; x <= last; x++, value += d.X)
+            if (first <= last)
             {
-                if (value > row[x])
+                RaiseSpan(depth.AsSpan((y * Width) + first, last - first + 1), d.At(first + 0.5f, py), d.X);
+            }
+        }
+    }
+
+    // Whether any pixel of a row is as far as the limit or further (or empty), several pixels at a time.
+    private static bool AnyAtOrBelow(ReadOnlySpan<float> row, float limit)
+    {
+        var x = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var limits = new Vector<float>(limit);
+            for (; x + Vector<float>.Count <= row.Length; x += Vector<float>.Count)
+            {
+                if (Vector.LessThanOrEqualAny(new Vector<float>(row[x..]), limits))
                 {
-                    row[x] = value;
+                    return true;
                 }
             }
+        }
+
+        for (; x < row.Length; x++)
+        {
+            if (row[x] <= limit)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Keeps the nearer of each pixel and a depth that starts at a value and steps along the row, several pixels at a time.
+    private static void RaiseSpan(Span<float> row, float start, float step)
+    {
+        var x = 0;
+        if (Vector.IsHardwareAccelerated && row.Length >= Vector<float>.Count)
+        {
+            Span<float> lanes = stackalloc float[Vector<float>.Count];
+            for (var i = 0; i < lanes.Length; i++)
+            {
+                lanes[i] = start + (i * step);
+            }
+
+            var values = new Vector<float>(lanes);
+            var stride = new Vector<float>(step * Vector<float>.Count);
+            for (; x + Vector<float>.Count <= row.Length; x += Vector<float>.Count, values += stride)
+            {
+                var target = row[x..];
+                Vector.Max(new Vector<float>(target), values).CopyTo(target);
+            }
+        }
+
+        for (; x < row.Length; x++)
+        {
+            row[x] = MathF.Max(row[x], start + (x * step));
         }
     }
 

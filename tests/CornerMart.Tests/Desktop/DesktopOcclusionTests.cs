@@ -76,6 +76,21 @@ public class DesktopOcclusionTests : IDisposable
         Assert.Equal(new Vector3(4f, 0f, 8f), list.Instances[cubes.FirstInstance].Translation);
     }
 
+    [Fact]
+    public void A_floor_at_the_bottom_and_a_ceiling_at_the_top_are_left_out_but_walls_and_the_top_of_a_block_are_kept()
+    {
+        var room = new MeshBuilder()
+            .Quad(new Vector2(6f, 6f), Color.white, Placement.Identity.Rotated(-90f, 0f, 0f))
+            .Quad(new Vector2(6f, 6f), Color.white, Placement.At(0f, 3f, 0f).Rotated(90f, 0f, 0f))
+            .Quad(new Vector2(6f, 3f), Color.white, Placement.At(0f, 1.5f, -3f))
+            .Build("room");
+        var block = new MeshBuilder().Box(new Vector3(2f, 1f, 2f), Color.white, Placement.At(0f, 0.5f, 0f)).Build("block");
+
+        Assert.Equal([Vector3.UnitZ, Vector3.UnitZ], OccluderSurfaces.Of(room).Normals);
+        Assert.Contains(Vector3.UnitY, OccluderSurfaces.Of(block).Normals);
+        Assert.Equal(12, OccluderSurfaces.Of(block).Normals.Length);
+    }
+
     // A square wall of the given side facing the eye at the origin.
     private static OccluderSurfaces Wall(Vector3 centre, float side)
     {
