@@ -7,8 +7,8 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace CornerMart.Desktop;
 
 /// <summary>
-/// Draws the 3D view of the scene graph, which it only reads: the static batches and the other opaque renderers
-/// (instanced by mesh and material, small far ones as stand-ins), outlines, the sky, the 3D texts (unlit), then
+/// Draws the 3D view of the scene graph, which it only reads: the sky, the static batches and the other opaque
+/// renderers (instanced by mesh and material, small far ones as stand-ins), outlines, the 3D texts (unlit), then
 /// transparent surfaces back to front, lit by the first light and the ambient colour. What the walls hide, as the
 /// occlusion buffer tells, is left out. It owns the shaders, meshes and buffers of the 3D view.
 /// </summary>
@@ -68,24 +68,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var eye = camera.transform.position;
         var viewProjection = ViewMatrices.View(eye, camera.transform.rotation)
             * ViewMatrices.Projection(camera.fieldOfView, width / (float)Math.Max(1, height), camera.nearClipPlane, camera.farClipPlane);
+        Raylib.ClearBackground(ColorMath.ToRaylib(camera.backgroundColor with { a = 1f }));
+        var sun = RenderScene.Sun();
+        DrawSky(viewProjection, eye, sun);
         statics.Update(RenderScene.renderers);
         occlusion.Begin(viewProjection, width / (float)Math.Max(1, height), camera.nearClipPlane);
         var pixelsPerMetre = height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
         drawList.Build(RenderScene.renderers, statics, occlusion, viewProjection, eye, pixelsPerMetre);
         instanceBuffer.Upload(drawList.Instances);
-        Raylib.ClearBackground(ColorMath.ToRaylib(camera.backgroundColor with { a = 1f }));
-        var sun = RenderScene.Sun();
         DrawOpaque(viewProjection, eye, sun);
 
         // The rasteriser's threads draw the opaque geometry while the texts, glass and HUD are prepared.
         GlFlush.Now();
         DrawOutlines(viewProjection, width, height);
-        if (RenderSettings.skybox is { kind: MaterialKind.Sky } skyMaterial)
-        {
-            var towardsSun = sun is null ? DefaultTowardsSun : -sun.transform.forward;
-            sky.Draw(skyMaterial.GetFloat("_TransitionFactor"), viewProjection, eye, towardsSun, Time.unscaledTime);
-        }
-
         texts.Draw(RenderScene.textMeshes, occlusion, viewProjection, eye);
         DrawTransparent();
         RestoreState();
@@ -100,6 +95,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         sky.Dispose();
         shaders.Dispose();
         outline.Dispose();
+    }
+
+    // The sky goes first, over the whole screen, and straight to the rasteriser's threads: they would otherwise wait
+    // idle while the draw list is worked out, and drawing it last, behind everything, put it on the frame's critical path.
+    private void DrawSky(Matrix4x4 viewProjection, Vector3 eye, Light? sun)
+    {
+        if (RenderSettings.skybox is { kind: MaterialKind.Sky } skyMaterial)
+        {
+            var towardsSun = sun is null ? DefaultTowardsSun : -sun.transform.forward;
+            sky.Draw(skyMaterial.GetFloat("_TransitionFactor"), viewProjection, eye, towardsSun, Time.unscaledTime);
+            GlFlush.Now();
+        }
     }
 
     private void DrawOpaque(Matrix4x4 viewProjection, Vector3 eye, Light? sun)

@@ -1,6 +1,5 @@
 #version 330
-// One triangle that covers the screen, at the far plane. Drawn after the opaque geometry with the depth
-// test on, so that only the pixels nothing covers pay for the sky.
+// One triangle that covers the screen, at the far plane, drawn before everything else.
 layout(location = 0) in vec2 inCorner;
 
 uniform mat4 inverseViewProjection;
