@@ -12,7 +12,7 @@ namespace CornerMart.Desktop;
 internal sealed class StaticBatcher
 {
     /// <summary>The side of a batching cell in metres: small enough to cull, big enough to keep draw calls few.</summary>
-    public const float CellSize = 8f;
+    public const float CellSize = 4f;
 
     private readonly Dictionary<MeshRenderer, StaticEntry> entries = [];
     private readonly Dictionary<(int X, int Z), List<StaticEntry>> cells = [];

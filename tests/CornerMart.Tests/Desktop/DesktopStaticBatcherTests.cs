@@ -21,6 +21,10 @@ public class DesktopStaticBatcherTests : IDisposable
         batcher.Update(RenderScene.renderers);
     }
 
+    // Somewhere in the third cell along X, clear of the first.
+    private const float FarX = 2.5f * StaticBatcher.CellSize;
+    private const int FarCell = 2;
+
     private int VerticesIn(int cellX, MaterialKind kind) =>
         batcher.Batches.Where(b => b.Key.CellX == cellX && b.Key.Kind == kind).Sum(b => b.Mesh.vertices.Length);
 
@@ -30,7 +34,7 @@ public class DesktopStaticBatcherTests : IDisposable
         DesktopTestScene.Renderer("a", quad, new Vector3(1, 0, 1), true, lit);
         DesktopTestScene.Renderer("b", quad, new Vector3(2, 0, 1), true, lit);
         DesktopTestScene.Renderer("c", quad, new Vector3(3, 0, 1), true, unlit, lit);
-        DesktopTestScene.Renderer("far", quad, new Vector3(20, 0, 1), true, lit);
+        DesktopTestScene.Renderer("far", quad, new Vector3(FarX, 0, 1), true, lit);
         var pane = DesktopTestScene.Renderer("pane", quad, new Vector3(1, 0, 2), true, glass);
         DesktopTestScene.Renderer("moving", quad, new Vector3(1, 0, 3), false, lit);
 
@@ -39,7 +43,7 @@ public class DesktopStaticBatcherTests : IDisposable
         Assert.Equal(3, batcher.Batches.Count);
         Assert.Equal(12, VerticesIn(0, MaterialKind.Lit));
         Assert.Equal(4, VerticesIn(0, MaterialKind.Unlit));
-        Assert.Equal(4, VerticesIn(2, MaterialKind.Lit));
+        Assert.Equal(4, VerticesIn(FarCell, MaterialKind.Lit));
         var merged = batcher.Batches.First(b => b.Key is { CellX: 0, Kind: MaterialKind.Lit }).Mesh;
         Assert.Contains(new Vector3(2.5f, 0.5f, 1f), merged.vertices);    // in world space
         Assert.All(merged.colors, c => Assert.Equal(lit.color, c));      // the material colour baked in
@@ -52,7 +56,7 @@ public class DesktopStaticBatcherTests : IDisposable
     {
         var a = DesktopTestScene.Renderer("a", quad, new Vector3(1, 0, 1), true, lit);
         DesktopTestScene.Renderer("b", quad, new Vector3(2, 0, 1), true, lit);
-        var other = DesktopTestScene.Renderer("other", DesktopTestScene.QuadFacingBack("other"), new Vector3(20, 0, 1), true, lit);
+        var other = DesktopTestScene.Renderer("other", DesktopTestScene.QuadFacingBack("other"), new Vector3(FarX, 0, 1), true, lit);
         Update();
         var rebuilds = batcher.Rebuilds;
         var version = batcher.Batches.First(b => b.Key.CellX == 0).Mesh.version;
@@ -78,12 +82,12 @@ public class DesktopStaticBatcherTests : IDisposable
         lit.color = Color.red;
         Update();
         Assert.All(batcher.Batches.First(b => b.Key.CellX == 0).Mesh.colors, c => Assert.Equal(Color.red, c));
-        Assert.Contains(new Vector3(21f, 1f, 1f), batcher.Batches.First(b => b.Key.CellX == 2).Mesh.vertices);
+        Assert.Contains(new Vector3(FarX + 1f, 1f, 1f), batcher.Batches.First(b => b.Key.CellX == FarCell).Mesh.vertices);
 
         EngineObject.Destroy(other.gameObject);
         game.Frames(1);
         Update();
-        Assert.DoesNotContain(batcher.Batches, b => b.Key.CellX == 2);
+        Assert.DoesNotContain(batcher.Batches, b => b.Key.CellX == FarCell);
         Assert.False(batcher.Contains(other));
     }
 }
