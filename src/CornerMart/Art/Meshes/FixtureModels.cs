@@ -41,12 +41,16 @@ public static partial class FixtureModels
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Not a fixture kind."),
     };
 
-    /// <summary>The small plate that shows a layer's price: a red stripe at the shopper's left and the text point just right of centre.</summary>
+    /// <summary>
+    /// The small card that shows a layer's price, standing a few millimetres proud of its point: a red stripe at the
+    /// shopper's left and the text point just right of centre. Only its face is modelled: a store holds over a hundred
+    /// tags, and edges this thin never show.
+    /// </summary>
     public static PriceTagModel PriceTag()
     {
         var size = new Vector3(0.14f, 0.04f, 0.004f);
         var b = new MeshBuilder();
-        b.Box(size, Palette.Paper, Placement.At(0f, 0f, size.Z / 2f));
+        b.Quad(new Vector2(size.X, size.Y), Palette.Paper, Placement.At(0f, 0f, size.Z));
         b.Quad(new Vector2(0.018f, size.Y), Palette.StoreRed, Placement.At(0.061f, 0f, size.Z + Lift));
         return new PriceTagModel(b.Build("PriceTag"), new Vector3(-0.009f, 0f, size.Z + (2f * Lift)));
     }

@@ -73,7 +73,7 @@ public class FixtureModelsTests
 
         MeshChecks.AssertFlatShadedAndWound(tag.Mesh);
         var (min, max) = tag.Mesh.bounds;
-        Assert.Equal(0f, min.Z, Tolerance);
+        Assert.True(min.Z > 0f, "the tag's face stands clear of the shelf it is fixed to");
         Assert.True(tag.TextPoint.Z > max.Z - Tolerance && tag.TextPoint.X > min.X && tag.TextPoint.X < max.X);
     }
 
