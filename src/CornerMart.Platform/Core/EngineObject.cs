@@ -42,11 +42,11 @@ public abstract class EngineObject
 
     /// <summary>The first active, enabled-or-plain component of a type in the loaded scenes, in creation order.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false)
-        where T : class => World.FindObjectsOfType<T>(includeInactive).FirstOrDefault();
+        where T : class => World.FindObjectOfType<T>(includeInactive);
 
     /// <summary>Every component of a type in the loaded scenes, in creation order; active objects only unless asked.</summary>
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false)
-        where T : class => World.FindObjectsOfType<T>(includeInactive).ToList();
+        where T : class => World.FindObjectsOfType<T>(includeInactive);
 
     /// <inheritdoc />
     public override string ToString() => $"{name} ({GetType().Name})";

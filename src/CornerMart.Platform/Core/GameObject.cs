@@ -57,8 +57,8 @@ public sealed class GameObject : EngineObject
     /// <summary>The scene of this object when it is a root.</summary>
     internal Scene ownScene { get; set; }
 
-    /// <summary>The components in the order they were added (the transform first).</summary>
-    internal IReadOnlyList<Component> Components => components;
+    /// <summary>The components in the order they were added (the transform first); the engine reads it, only this class changes it.</summary>
+    internal List<Component> Components => components;
 
     /// <summary>Whether the tag equals the given one.</summary>
     public bool CompareTag(string other) => string.Equals(tag, other, StringComparison.Ordinal);

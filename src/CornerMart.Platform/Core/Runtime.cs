@@ -63,10 +63,10 @@ public static class Runtime
         RunFixedSteps();
         UiStage?.Invoke();
         RunStarts();
-        ForEachRunning(UpdateStep);
+        ForEachRunning(World.Behaviours.Updaters, UpdateStep);
         CoroutineScheduler.ResumeAll();
         TweenStage?.Invoke();
-        ForEachRunning(LateUpdateStep);
+        ForEachRunning(World.Behaviours.LateUpdaters, LateUpdateStep);
         World.ProcessDestroys();
         SceneManager.ProcessPending();
     }
@@ -112,7 +112,7 @@ public static class Runtime
         {
             fixedAccumulator -= step;
             Time.inFixedStep = true;
-            ForEachRunning(FixedUpdateStep);
+            ForEachRunning(World.Behaviours.FixedUpdaters, FixedUpdateStep);
             PhysicsStage?.Invoke();
             Time.inFixedStep = false;
         }
@@ -120,21 +120,28 @@ public static class Runtime
 
     private static void RunStarts()
     {
-        var behaviours = World.Behaviours;
+        var behaviours = World.Behaviours.Unstarted;
+        var anyStarted = false;
         for (var i = 0; i < behaviours.Count; i++)
         {
             var behaviour = behaviours[i];
             if (!behaviour.started && behaviour.isActiveAndEnabled)
             {
                 behaviour.started = true;
+                anyStarted = true;
                 World.Guard(behaviour, behaviour.Start);
             }
         }
+
+        if (anyStarted)
+        {
+            World.Behaviours.DropStarted();
+        }
     }
 
-    private static void ForEachRunning(Action<Behaviour> step)
+    // Only behaviours that override the step are listed: the empty base step of the others does nothing.
+    private static void ForEachRunning(List<Behaviour> behaviours, Action<Behaviour> step)
     {
-        var behaviours = World.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
             var behaviour = behaviours[i];

@@ -115,6 +115,6 @@ internal static partial class World
     private static void Sweep()
     {
         Objects.RemoveAll(o => o.destroyed);
-        Joined.RemoveAll(b => b.destroyed);
+        Joined.RemoveDestroyed();
     }
 }

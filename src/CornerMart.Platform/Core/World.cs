@@ -9,7 +9,7 @@ namespace CornerMart.Platform;
 internal static partial class World
 {
     private static readonly List<GameObject> Objects = [];
-    private static readonly List<Behaviour> Joined = [];
+    private static readonly BehaviourRoster Joined = new();
     private static readonly List<Behaviour> Joining = [];
     private static readonly List<EngineObject> DestroyQueue = [];
     private static readonly Stack<BuildBatch> Builds = new();
@@ -22,8 +22,8 @@ internal static partial class World
     /// <summary>The scene that new objects join and that queries search.</summary>
     internal static Scene ActiveScene { get; private set; } = new(0, string.Empty);
 
-    /// <summary>Behaviours in registration order, as the update steps walk them.</summary>
-    internal static IReadOnlyList<Behaviour> Behaviours => Joined;
+    /// <summary>The behaviours each frame step walks, in registration order.</summary>
+    internal static BehaviourRoster Behaviours => Joined;
 
     /// <summary>Every object alive, in creation order.</summary>
     internal static IReadOnlyList<GameObject> AllObjects => Objects;
@@ -198,13 +198,30 @@ internal static partial class World
         }
     }
 
-    /// <summary>Every component of a type on objects of the loaded scenes, in creation order.</summary>
-    internal static IEnumerable<T> FindObjectsOfType<T>(bool includeInactive)
+    /// <summary>The first component of a type on objects of the loaded scenes, in creation order, or null.</summary>
+    internal static T? FindObjectOfType<T>(bool includeInactive)
         where T : class
     {
-        foreach (var gameObject in Objects.ToArray())
+        for (var i = 0; i < Objects.Count; i++)
         {
-            if (gameObject.destroyed || !gameObject.scene.isLoaded || (!includeInactive && !gameObject.activeInHierarchy))
+            if (IsSearched(Objects[i], includeInactive) && Objects[i].GetComponent<T>() is { } match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every component of a type on objects of the loaded scenes, in creation order.</summary>
+    internal static List<T> FindObjectsOfType<T>(bool includeInactive)
+        where T : class
+    {
+        var found = new List<T>();
+        for (var i = 0; i < Objects.Count; i++)
+        {
+            var gameObject = Objects[i];
+            if (!IsSearched(gameObject, includeInactive))
             {
                 continue;
             }
@@ -213,10 +230,12 @@ internal static partial class World
             {
                 if (component is T match && !component.destroyed)
                 {
-                    yield return match;
+                    found.Add(match);
                 }
             }
         }
+
+        return found;
     }
 
     /// <summary>The first active object of the loaded scenes with a name.</summary>
@@ -253,6 +272,10 @@ internal static partial class World
         nextSceneHandle = 1;
         ActiveScene = new Scene(0, string.Empty);
     }
+
+    // Nothing runs while a search walks the objects, so it needs no copy of the list; the scene, which climbs to the root, is checked last.
+    private static bool IsSearched(GameObject gameObject, bool includeInactive) =>
+        !gameObject.destroyed && (includeInactive || gameObject.activeInHierarchy) && gameObject.scene.isLoaded;
 
     private static void CollectActivationChanges(GameObject node, List<GameObject> changed)
     {

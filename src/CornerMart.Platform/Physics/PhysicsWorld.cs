@@ -184,14 +184,31 @@ internal static class PhysicsWorld
         }
 
         SyncMoved();
+        if (IsAtRest(world))
+        {
+            // Most of the time every body sleeps and none is near another: a full step would then only scan the
+            // solver's empty pair table (16,384 slots) and tend the tree, so only the tree is tended, as the step would.
+            world.DynamicTree.Update(multiThread: false, Time.fixedDeltaTime);
+        }
+        else
+        {
+            // The default steps on a thread pool of its own and calls the filters from many threads.
+            world.Step(Time.fixedDeltaTime, multiThread: false);
+        }
 
-        // The default steps on a thread pool of its own and calls the filters from many threads.
-        world.Step(Time.fixedDeltaTime, multiThread: false);
         WriteBack();
         SyncMoved();
         syncedFrame = Time.frameCount;
         Triggers.Update(world.DynamicTree);
     }
+
+    /// <summary>
+    /// Whether a step could change nothing but the tree's upkeep: no island, body, contact or tree entry is awake
+    /// (moving or adding a body wakes its island until the next step) and no pair of bodies is close enough to test.
+    /// </summary>
+    private static bool IsAtRest(JitterWorld w) =>
+        w.Islands.ActiveCount == 0 && w.RigidBodies.ActiveCount == 0 && w.RawData.ActiveContacts.Length == 0
+        && w.DynamicTree.Proxies.ActiveCount == 0 && w.DynamicTree.HashSetInfo.Count == 0;
 
     private static void WriteBack()
     {

@@ -202,36 +202,40 @@ public sealed class Canvas : Behaviour
     private void Visit(Transform node, Rect? clip, float alpha)
     {
         var gameObject = node.gameObject;
-        if (!gameObject.activeInHierarchy || gameObject.GetComponent<Canvas>() is { enabled: false })
+        if (!gameObject.activeInHierarchy)
         {
             return;
         }
 
-        if (gameObject.GetComponent<RectTransform>() is { } rect)
+        var parts = new UiNodeParts(gameObject);
+        if (parts.Canvas is { enabled: false })
         {
-            rect.Refresh();
-            var group = gameObject.GetComponent<LayoutGroup>();
-            var fitter = gameObject.GetComponent<ContentSizeFitter>();
-
-            // Children sized first, so that a fitter reads their real wishes; placed again if the fitter resized the group.
-            group?.LayoutIfDirty();
-            fitter?.Fit();
-            group?.LayoutIfDirty();
+            return;
         }
 
-        if (gameObject.GetComponent<CanvasGroup>() is { isActiveAndEnabled: true } canvasGroup)
+        if (parts.Rect is { } rect)
+        {
+            rect.Refresh();
+
+            // Children sized first, so that a fitter reads their real wishes; placed again if the fitter resized the group.
+            parts.Group?.LayoutIfDirty();
+            parts.Fitter?.Fit();
+            parts.Group?.LayoutIfDirty();
+        }
+
+        if (parts.CanvasGroup is { isActiveAndEnabled: true } canvasGroup)
         {
             alpha *= Math.Clamp(canvasGroup.alpha, 0f, 1f);
         }
 
-        if (gameObject.GetComponent<Graphic>() is { isActiveAndEnabled: true } graphic)
+        if (parts.Graphic is { isActiveAndEnabled: true } graphic)
         {
             graphic.inheritedAlpha = alpha;
             graphic.inheritedClip = clip;
             drawOrder.Add(graphic);
         }
 
-        if (gameObject.GetComponent<Mask>() is { isActiveAndEnabled: true } mask)
+        if (parts.Mask is { isActiveAndEnabled: true } mask)
         {
             var area = mask.rectTransform.screenRect;
             clip = clip is { } outer ? outer.Intersect(area) : area;

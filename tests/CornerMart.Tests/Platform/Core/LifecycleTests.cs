@@ -148,6 +148,59 @@ public class LifecycleTests : IDisposable
         Assert.Equal(["probe.Awake", "probe.OnEnable", "probe.Start", "probe.Update", "probe.LateUpdate"], spawned.journal);
     }
 
+    [Fact]
+    public void Each_frame_step_reaches_the_behaviours_whose_type_overrides_it_in_registration_order()
+    {
+        var journal = new List<string>();
+        T Make<T>(string label)
+            where T : Stepper, new()
+        {
+            var stepper = new GameObject(label).AddComponent<T>();
+            (stepper.label, stepper.journal) = (label, journal);
+            return stepper;
+        }
+
+        Make<Updater>("a");
+        var late = Make<InheritedLate>("b");
+        late.gameObject.SetActive(false);
+        Make<Stepper>("c");
+        Make<Updater>("d");
+        Make<FixedStepper>("e");
+
+        game.Frames(1);
+        Assert.Equal(["a.Start", "c.Start", "d.Start", "e.Start", "a.Update", "d.Update"], journal);
+
+        journal.Clear();
+        late.gameObject.SetActive(true);
+        game.Frames(1);
+        Assert.Equal(["e.FixedUpdate", "b.Start", "a.Update", "d.Update", "b.LateUpdate"], journal);
+    }
+
+    private class Stepper : Behaviour
+    {
+        public List<string> journal = [];
+        public string label = string.Empty;
+
+        protected internal override void Start() => journal.Add($"{label}.Start");
+    }
+
+    private sealed class Updater : Stepper
+    {
+        protected internal override void Update() => journal.Add($"{label}.Update");
+    }
+
+    private sealed class FixedStepper : Stepper
+    {
+        protected internal override void FixedUpdate() => journal.Add($"{label}.FixedUpdate");
+    }
+
+    private class LateStepper : Stepper
+    {
+        protected internal override void LateUpdate() => journal.Add($"{label}.LateUpdate");
+    }
+
+    private sealed class InheritedLate : LateStepper;
+
     private sealed class Spawner : Behaviour
     {
         public Probe? spawned;

@@ -133,4 +133,24 @@ public class RigidbodyTests : IDisposable
         Assert.False(crate.IsSleeping());
         Assert.True(crate.transform.position.Y < -0.3f);
     }
+
+    [Fact]
+    public void A_world_where_everything_sleeps_still_wakes_for_a_moved_floor_and_a_new_box()
+    {
+        var floor = Floor();
+        var crate = Crate(new Vector3(0f, 1f, 0f));
+        game.Step(3f);
+        Assert.True(crate.IsSleeping());
+
+        floor.transform.position += new Vector3(0f, -1f, 0f);
+        game.Step(3f);
+        Assert.InRange(crate.transform.position.Y, -0.75f - 0.02f, -0.75f + 0.005f);
+        Assert.True(crate.IsSleeping());
+
+        game.Step(2f);
+        var late = Crate(new Vector3(2f, 2f, 0f));
+        game.Step(3f);
+        Assert.InRange(late.transform.position.Y, -0.75f - 0.02f, -0.75f + 0.005f);
+        Assert.Equal(2f, late.transform.position.X, 0.01f);
+    }
 }
