@@ -61,6 +61,9 @@ public static class GameHost
             }
 
             Log.SetSinks(new ConsoleLogSink(), logFile);
+
+            // The art needs no window: it is made on the thread pool while the window opens.
+            var art = ArtInProgress.Start();
             PlayerPrefs.Store = store;
             if (options.Seed is { } seed)
             {
@@ -95,7 +98,7 @@ public static class GameHost
                 PlayerNotices.Post(notice);
             }
 
-            GameBoot.Register();
+            GameBoot.Register(art: art);
             Constant.developmentKeys = options.Dev;
             GameBoot.Start();
             var stop = StopOnCancelKey();

@@ -4,5 +4,12 @@ namespace CornerMart.Desktop;
 public static class Program
 {
     /// <summary>Parses the command line and runs the game.</summary>
-    public static int Main(string[] args) => CommandLine.Run(args, GameHost.Run);
+    public static int Main(string[] args)
+    {
+        // The rasteriser's thread count goes into the environment before any other thread might read it.
+        RasteriserThreads.KeepACoreForTheGame();
+        StartUpProfile.Start();
+        ArtInProgress.WarmUp();
+        return CommandLine.Run(args, GameHost.Run);
+    }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using CornerMart.Platform;
 using Raylib_cs;
 
@@ -55,33 +54,19 @@ internal sealed unsafe class FontAtlas : IGlyphAtlas, IDisposable
 
     private int Fallback { get; }
 
-    /// <summary>Loads the bundled font next to the executable, or falls back to the built-in font with a log line.</summary>
-    public static FontAtlas Load(string contentFolder)
+    /// <summary>Rasterises the bundled font under a content folder at <see cref="BaseSize"/>; needs no window, so any thread may call it.</summary>
+    public static FontRaster Rasterise(string contentFolder) => FontRaster.Rasterise(contentFolder, BaseSize);
+
+    /// <summary>Uploads a rasterised font into the window, or falls back to the built-in font with a log line.</summary>
+    public static FontAtlas Load(FontRaster raster)
     {
-        var fonts = Path.Combine(contentFolder, "Fonts");
-        var file = Path.Combine(fonts, "NotoSansSC-Subset.ttf");
-        var chars = Path.Combine(fonts, "chars.txt");
-        try
+        if (raster.Upload() is { } loaded)
         {
-            var lineHeight = TrueTypeMetrics.LineHeightInEms(File.ReadAllBytes(file));
-            var codepoints = Codepoints(File.ReadAllLines(chars, Encoding.UTF8));
-            if (lineHeight is { } ems && codepoints.Length > 0)
-            {
-                var loaded = Raylib.LoadFontEx(file, BaseSize, codepoints, codepoints.Length);
-                if (loaded.GlyphCount > 0 && loaded.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-                {
-                    Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
-                    return new FontAtlas(loaded, true, ems);
-                }
-            }
-
-            Log.Error($"The font {file} could not be read; text is drawn with a plain fallback font.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The font {file} is missing ({e.Message}); text is drawn with a plain fallback font.");
+            Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
+            return new FontAtlas(loaded, true, raster.LineHeightInEms);
         }
 
+        Log.Error($"The font {raster.FontFile} {raster.Problem}; text is drawn with a plain fallback font.");
         return new FontAtlas(Raylib.GetFontDefault(), false, 1f);
     }
 
@@ -100,8 +85,4 @@ internal sealed unsafe class FontAtlas : IGlyphAtlas, IDisposable
             Raylib.UnloadFont(font);
         }
     }
-
-    // The characters file has a comment line and then the characters themselves, a run per line.
-    private static int[] Codepoints(string[] lines) =>
-        [.. lines.Where(l => !l.StartsWith('#')).SelectMany(l => l.EnumerateRunes()).Select(r => r.Value).Distinct()];
 }

@@ -23,9 +23,9 @@ internal sealed class GameWindow : IDisposable
     private FloorPass? floor;
     private (int Width, int Height) followed;
 
-    private GameWindow()
+    private GameWindow(FontRaster glyphs)
     {
-        font = FontAtlas.Load(Path.Combine(AppContext.BaseDirectory, "Content"));
+        font = FontAtlas.Load(glyphs);
         scene = new SceneRenderer(textures, font);
         canvases = new CanvasRenderer(font, textures);
         followed = (Screen.width, Screen.height);
@@ -47,10 +47,15 @@ internal sealed class GameWindow : IDisposable
         // No multisampling: on a software rasteriser 4x costs 2 to 3 ms a frame at 1280x720. The bench times
         // frames as fast as they come, so it waits for no display refresh.
         Raylib.SetConfigFlags(options.Bench ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+
+        // Rasterising the font's glyphs needs no window: it runs while the window and its GL context open.
+        var glyphs = System.Threading.Tasks.Task.Factory.StartNew(
+            () => FontAtlas.Rasterise(Path.Combine(AppContext.BaseDirectory, "Content")), TaskCreationOptions.LongRunning);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("could not open a window on this display (see the log above); use --headless to play without one");
+            glyphs.GetAwaiter().GetResult().Dispose();
             return null;
         }
 
@@ -62,7 +67,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
-        return new GameWindow();
+        return new GameWindow(glyphs.GetAwaiter().GetResult());
     }
 
     /// <summary>Draws one frame and shows it; with a path, also saves it as a PNG first.</summary>

@@ -5,6 +5,9 @@ public static class Log
 {
     private static readonly List<ILogSink> Sinks = [new ConsoleLogSink()];
 
+    // Start-up work on the thread pool may log while the game does: one line at a time reaches the sinks.
+    private static readonly Lock Writing = new();
+
     /// <summary>Writes an information line.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -17,18 +20,30 @@ public static class Log
     /// <summary>Replaces every sink with the given ones.</summary>
     public static void SetSinks(params ILogSink[] sinks)
     {
-        Sinks.Clear();
-        Sinks.AddRange(sinks);
+        lock (Writing)
+        {
+            Sinks.Clear();
+            Sinks.AddRange(sinks);
+        }
     }
 
     /// <summary>Adds a sink beside the present ones.</summary>
-    public static void AddSink(ILogSink sink) => Sinks.Add(sink);
+    public static void AddSink(ILogSink sink)
+    {
+        lock (Writing)
+        {
+            Sinks.Add(sink);
+        }
+    }
 
     private static void Write(LogLevel level, string message)
     {
-        foreach (var sink in Sinks)
+        lock (Writing)
         {
-            sink.Write(level, message);
+            foreach (var sink in Sinks)
+            {
+                sink.Write(level, message);
+            }
         }
     }
 }

@@ -5,12 +5,15 @@ namespace CornerMart;
 /// <summary>Start-up of the game: fills the resource registry, registers the scenes and opens the first one.</summary>
 public static class GameBoot
 {
-    /// <summary>Registers content (from the given folder, default next to the executable) and every scene.</summary>
-    public static void Register(string? contentFolder = null)
+    /// <summary>
+    /// Registers content (from the given folder, default next to the executable) and every scene. With art in progress
+    /// (see <see cref="ArtInProgress"/>) start-up has other work to overlap, so the catalogues are read ahead too.
+    /// </summary>
+    public static void Register(string? contentFolder = null, ArtInProgress? art = null)
     {
-        GameArt.Register(contentFolder);
+        GameArt.Register(contentFolder, art);
         StoreTemplates.Register();
-        CatalogueContent.Register(contentFolder);
+        CatalogueContent.Register(contentFolder, readAhead: art is not null);
         StoreScene.Register();
     }
 

@@ -84,6 +84,25 @@ public sealed class CatalogueLoaderTests : IDisposable
             e => Assert.Contains("CardDataManager.json cannot be loaded: the file does not exist", e));
     }
 
+    [Fact]
+    public void Read_ahead_the_same_records_load_and_a_bad_file_is_logged_when_its_asset_is_loaded()
+    {
+        Write(CatalogueContent.ProductDataPath, Products(Milk));
+        Write(CatalogueContent.CardDataPath, """{"cardDatas":[""" + Pig.Replace("\"Fire\"", "\"Lava\"") + "]}");
+        CatalogueContent.Register(folder, readAhead: true);
+        harness.AssertNoErrors();
+
+        Assert.Equal(27f, Resources.Load<ProductDataManager>(CatalogueContent.ProductDataPath)!.productDataList[0].priceAbox);
+        Assert.Null(Resources.Load<CardDataManager>(CatalogueContent.CardDataPath));
+        Assert.Null(Resources.Load<ShelfDataManager>(CatalogueContent.ShelfDataPath));
+        Assert.Null(Resources.Load<CardDataManager>(CatalogueContent.CardDataPath));
+        Assert.Collection(
+            harness.Errors,
+            e => Assert.Contains("CardDataManager.json cannot be loaded:", e),
+            e => Assert.Contains("ShelfDataManager.json cannot be loaded: the file does not exist", e));
+        Assert.Contains("cardAttributeType", harness.Errors[0]);
+    }
+
     private static string Products(string records) => """{"productDataList":[""" + records + "]}";
 
     private void Write(string path, string json) => File.WriteAllText(Path.Combine(folder, path + ".json"), json);

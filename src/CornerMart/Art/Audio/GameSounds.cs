@@ -37,4 +37,14 @@ public static class GameSounds
 
     /// <summary>The background music tracks.</summary>
     public static IReadOnlyList<AudioClip> MusicTracks => musicTracks.Value;
+
+    /// <summary>Synthesises every sound not made yet; any thread may call it, as each sound is made once.</summary>
+    public static void RenderAll()
+    {
+        _ = musicTracks.Value;
+        foreach (var effect in (Lazy<AudioClip>[])[click, terminalClick, money, boxPickUp, boxLanding, playerSteps, customerStep])
+        {
+            _ = effect.Value;
+        }
+    }
 }
