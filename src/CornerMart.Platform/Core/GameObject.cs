@@ -158,12 +158,25 @@ public sealed class GameObject : EngineObject
         return true;
     }
 
+    /// <summary>How many of the components the renderer reads (see <see cref="RenderScene"/>): most objects have none.</summary>
+    internal int drawnParts { get; private set; }
+
     /// <summary>Drops a destroyed component from the list.</summary>
-    internal void DetachComponent(Component component) => components.Remove(component);
+    internal void DetachComponent(Component component)
+    {
+        if (components.Remove(component) && RenderScene.Reads(component))
+        {
+            drawnParts--;
+        }
+    }
 
     private void AttachComponent(Component component)
     {
         component.gameObject = this;
         components.Add(component);
+        if (RenderScene.Reads(component))
+        {
+            drawnParts++;
+        }
     }
 }

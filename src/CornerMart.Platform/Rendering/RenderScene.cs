@@ -33,8 +33,10 @@ public static class RenderScene
         var objects = World.AllObjects;
         for (var i = 0; i < objects.Count; i++)
         {
+            // Most objects (layers, points, colliders, the HUD's nodes) hold nothing drawn: skip them before the
+            // dearer checks, the scene's above all, which walks up to the root.
             var gameObject = objects[i];
-            if (!gameObject.destroyed && gameObject.activeInHierarchy && gameObject.scene.isLoaded)
+            if (gameObject.drawnParts > 0 && !gameObject.destroyed && gameObject.activeInHierarchy && gameObject.scene.isLoaded)
             {
                 Collect(gameObject.Components);
             }
@@ -57,6 +59,9 @@ public static class RenderScene
 
     /// <summary>The light that lights the scene: the first one, or null.</summary>
     public static Light? Sun() => LightList.Count > 0 ? LightList[0] : null;
+
+    /// <summary>Whether a component is one of the kinds the lists hold.</summary>
+    internal static bool Reads(Component component) => component is MeshRenderer or TextMesh or Light or Camera;
 
     private static void Collect(IReadOnlyList<Component> components)
     {

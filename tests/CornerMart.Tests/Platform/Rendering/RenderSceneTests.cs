@@ -1,0 +1,41 @@
+using CornerMart.Platform;
+
+namespace CornerMart.Tests.Platform.Rendering;
+
+public class RenderSceneTests : IDisposable
+{
+    private readonly GameHarness game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_lists_follow_renderers_and_lights_added_to_and_destroyed_on_objects_that_had_none()
+    {
+        var shelf = new GameObject("Shelf");
+        shelf.AddComponent<BoxCollider>();
+        var lamp = new GameObject("Lamp");
+        RenderScene.Refresh();
+        Assert.Empty(RenderScene.renderers);
+
+        var renderer = shelf.AddComponent<MeshRenderer>();
+        renderer.mesh = new Mesh("shelf");
+        var light = lamp.AddComponent<Light>();
+        RenderScene.Refresh();
+        Assert.Equal([renderer], RenderScene.renderers);
+        Assert.Same(light, RenderScene.Sun());
+
+        EngineObject.Destroy(renderer);
+        game.Frames(1);
+        RenderScene.Refresh();
+        Assert.Empty(RenderScene.renderers);
+
+        var again = shelf.AddComponent<MeshRenderer>();
+        again.mesh = new Mesh("shelf again");
+        shelf.SetActive(false);
+        RenderScene.Refresh();
+        Assert.Empty(RenderScene.renderers);
+        shelf.SetActive(true);
+        RenderScene.Refresh();
+        Assert.Equal([again], RenderScene.renderers);
+    }
+}
