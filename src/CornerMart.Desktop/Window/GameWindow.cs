@@ -42,7 +42,6 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow? Open(DesktopOptions options)
     {
         RaylibLog.Install();
-        RasteriserThreads.KeepACoreForTheGame();
 
         // No multisampling: on a software rasteriser 4x costs 2 to 3 ms a frame at 1280x720. The bench times
         // frames as fast as they come, so it waits for no display refresh.

@@ -13,22 +13,18 @@ internal static partial class RasteriserThreads
 {
     private const string Variable = "LP_NUM_THREADS";
 
-    private static bool kept;
-
     /// <summary>
-    /// Sets the rasteriser's thread count to one less than the cores, before the window and its GL context open, and
-    /// once only: changing the C library's environment is unsafe while other threads may read it, so the executable
-    /// does it first thing, before it starts any.
+    /// Sets the rasteriser's thread count to one less than the cores. Changing the C library's environment is unsafe
+    /// while other threads may read it, so the executable does it first thing, before it starts any.
     /// </summary>
     public static void KeepACoreForTheGame()
     {
         // The runtime's own environment copy is not what the driver reads: it asks the C library.
-        if (kept || !OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Variable) is not null)
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Variable) is not null)
         {
             return;
         }
 
-        kept = true;
         var threads = Math.Max(1, Environment.ProcessorCount - 1).ToString(CultureInfo.InvariantCulture);
         if (SetEnv(Variable, threads, 0) != 0)
         {
