@@ -41,8 +41,12 @@ internal sealed class DrawList
     /// <summary>Every instance matrix of the frame, in the order the draws refer to them.</summary>
     public ReadOnlySpan<Matrix4x4> Instances => instances.AsSpan(0, instanceCount);
 
-    /// <summary>How many pixels across, at most, a small mesh looks when it is drawn as its stand-in.</summary>
-    public const float ProxyPixels = 12f;
+    /// <summary>
+    /// How many pixels across its bounding box's diagonal, at most, a small mesh looks when it is drawn as its stand-in.
+    /// A good that size is about a dozen pixels tall: its labels and caps are a pixel or two, while each of its faces
+    /// costs the software rasteriser's main thread as much as a wall's.
+    /// </summary>
+    public const float ProxyPixels = 20f;
 
     /// <summary>
     /// Fills the lists for a camera's view-projection matrix and position, drawing the static batches' occluders into
