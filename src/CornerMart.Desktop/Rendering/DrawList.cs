@@ -62,7 +62,7 @@ internal sealed class DrawList
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            var batched = statics.Contains(renderer);
+            var batched = renderer.isStatic && statics.Contains(renderer);
             if (batched && WhollyBatched(renderer.materials))
             {
                 continue;

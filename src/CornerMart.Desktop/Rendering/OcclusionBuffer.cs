@@ -56,10 +56,14 @@ internal sealed class OcclusionBuffer
     public bool Hides(Vector3 min, Vector3 max)
     {
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue, nearest = 0f;
+
+        // The corners' clip coordinates are the first corner's plus the box's edges carried through the matrix.
+        var origin = Clip(min);
+        var size = max - min;
+        var (alongX, alongY, alongZ) = (Row(1) * size.X, Row(2) * size.Y, Row(3) * size.Z);
         for (var i = 0; i < 8; i++)
         {
-            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            var clip = Clip(corner);
+            var clip = origin + ((i & 1) == 0 ? Vector4.Zero : alongX) + ((i & 2) == 0 ? Vector4.Zero : alongY) + ((i & 4) == 0 ? Vector4.Zero : alongZ);
             if (clip.W <= near)
             {
                 return false;
@@ -90,6 +94,14 @@ internal sealed class OcclusionBuffer
     }
 
     private Vector4 Clip(Vector3 world) => Vector4.Transform(new Vector4(world, 1f), viewProjection);
+
+    // What one world unit along an axis (1 = X, 2 = Y, 3 = Z) adds to clip coordinates.
+    private Vector4 Row(int axis) => axis switch
+    {
+        1 => new Vector4(viewProjection.M11, viewProjection.M12, viewProjection.M13, viewProjection.M14),
+        2 => new Vector4(viewProjection.M21, viewProjection.M22, viewProjection.M23, viewProjection.M24),
+        _ => new Vector4(viewProjection.M31, viewProjection.M32, viewProjection.M33, viewProjection.M34),
+    };
 
     private (float X, float Y) ToPixels(Vector4 clip) =>
         (((clip.X / clip.W) + 1f) * 0.5f * Width, ((clip.Y / clip.W) + 1f) * 0.5f * height);
