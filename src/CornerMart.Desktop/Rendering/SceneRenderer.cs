@@ -7,15 +7,24 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace CornerMart.Desktop;
 
 /// <summary>
-/// Draws the 3D view of the scene graph, which it only reads: the sky, the static batches and the other opaque
-/// renderers (instanced by mesh and material, small far ones as stand-ins), outlines, the 3D texts (unlit), then
-/// transparent surfaces back to front, lit by the first light and the ambient colour. What the walls hide, as the
-/// occlusion buffer tells, is left out. It owns the shaders, meshes and buffers of the 3D view.
+/// Draws the 3D view of the scene graph, which it only reads: the sky (before the static batches or behind them), the
+/// static batches and the other opaque renderers (instanced by mesh and material, small far ones as stand-ins),
+/// outlines, the 3D texts (unlit), then transparent surfaces back to front, lit by the first light and the ambient
+/// colour. What the walls hide, as the occlusion buffer tells, is left out. It owns the shaders, meshes and buffers of
+/// the 3D view.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+
+    /// <summary>
+    /// Up to how many pixels per rasteriser thread the sky is drawn first, over the whole screen; beyond, it goes in
+    /// behind the building. Shading a pixel of sky costs the software rasteriser about 20 ns: drawn first, the threads
+    /// do it while the main thread works out the draw list, which keeps them busy instead of idle; with too few of them
+    /// it would hold up the building.
+    /// </summary>
+    public const int SkyFirstPixelsPerThread = 115_000;
 
     /// <summary>Outline thickness in pixels of a 720-pixel-tall view; it scales with the height.</summary>
     private const float OutlinePixelsAt720 = 4f;
@@ -70,13 +79,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             * ViewMatrices.Projection(camera.fieldOfView, width / (float)Math.Max(1, height), camera.nearClipPlane, camera.farClipPlane);
         Raylib.ClearBackground(ColorMath.ToRaylib(camera.backgroundColor with { a = 1f }));
         var sun = RenderScene.Sun();
-        DrawSky(viewProjection, eye, sun);
+        var skyFirst = SkyGoesFirst(width, height);
+        if (skyFirst)
+        {
+            DrawSky(viewProjection, eye, sun);
+        }
+
         statics.Update(RenderScene.renderers);
         occlusion.Begin(viewProjection, width / (float)Math.Max(1, height), camera.nearClipPlane);
         var pixelsPerMetre = height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
         drawList.Build(RenderScene.renderers, statics, occlusion, viewProjection, eye, pixelsPerMetre);
         instanceBuffer.Upload(drawList.Instances);
-        DrawOpaque(viewProjection, eye, sun);
+        DrawOpaque(viewProjection, eye, sun, skyFirst);
 
         // The rasteriser's threads draw the opaque geometry while the texts, glass and HUD are prepared.
         GlFlush.Now();
@@ -97,19 +111,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
         outline.Dispose();
     }
 
-    // The sky goes first, over the whole screen, and straight to the rasteriser's threads: they would otherwise wait
-    // idle while the draw list is worked out, and drawing it last, behind everything, put it on the frame's critical path.
+    /// <summary>Whether the sky is drawn before the building for a view of this size (see <see cref="SkyFirstPixelsPerThread"/>).</summary>
+    public static bool SkyGoesFirst(int width, int height) =>
+        (long)width * height <= (long)SkyFirstPixelsPerThread * RasteriserThreads.Count;
+
+    // Drawn at the far plane with the depth test on: first, it covers the screen; behind the building, only the pixels
+    // that show through the windows and door run its shader. Either way it goes straight to the rasteriser's threads.
     private void DrawSky(Matrix4x4 viewProjection, Vector3 eye, Light? sun)
     {
         if (RenderSettings.skybox is { kind: MaterialKind.Sky } skyMaterial)
         {
             var towardsSun = sun is null ? DefaultTowardsSun : -sun.transform.forward;
             sky.Draw(skyMaterial.GetFloat("_TransitionFactor"), viewProjection, eye, towardsSun, Time.unscaledTime);
-            GlFlush.Now();
+            shaders.Release();
+            boundMaterial = null;
+            Rlgl.EnableDepthMask();
         }
+
+        GlFlush.Now();
     }
 
-    private void DrawOpaque(Matrix4x4 viewProjection, Vector3 eye, Light? sun)
+    private void DrawOpaque(Matrix4x4 viewProjection, Vector3 eye, Light? sun, bool skyDrawn)
     {
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -124,7 +146,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // The rasteriser's threads fill the screen with the building while the goods and customers are sent.
         DrawAll(drawList.Opaque, 0, drawList.StaticCount);
-        GlFlush.Now();
+        if (skyDrawn)
+        {
+            GlFlush.Now();
+        }
+        else
+        {
+            DrawSky(viewProjection, eye, sun);
+        }
+
         DrawAll(drawList.Opaque, drawList.StaticCount, drawList.Opaque.Count);
     }
 

@@ -13,6 +13,14 @@ internal static partial class RasteriserThreads
 {
     private const string Variable = "LP_NUM_THREADS";
 
+    /// <summary>How many drawing threads the rasteriser runs: the player's count when set, else ours.</summary>
+    public static int Count { get; } =
+        int.TryParse(Environment.GetEnvironmentVariable(Variable), NumberStyles.None, CultureInfo.InvariantCulture, out var set)
+            ? set
+            : Ours;
+
+    private static int Ours => Math.Max(1, Environment.ProcessorCount - 1);
+
     /// <summary>
     /// Sets the rasteriser's thread count to one less than the cores. Changing the C library's environment is unsafe
     /// while other threads may read it, so the executable does it first thing, before it starts any.
@@ -25,7 +33,7 @@ internal static partial class RasteriserThreads
             return;
         }
 
-        var threads = Math.Max(1, Environment.ProcessorCount - 1).ToString(CultureInfo.InvariantCulture);
+        var threads = Ours.ToString(CultureInfo.InvariantCulture);
         if (SetEnv(Variable, threads, 0) != 0)
         {
             Log.Warning($"Could not set {Variable}; the rasteriser keeps its own thread count.");

@@ -17,8 +17,12 @@ public class DesktopWindowRenderTests : IDisposable
         game.Dispose();
     }
 
-    [Fact]
-    public void A_frame_shows_the_boxes_on_their_sides_with_an_outline_under_a_day_sky_and_the_hud_on_top()
+    // On machines with fewer than 18 rasteriser threads the larger window has the sky drawn behind the building, and
+    // the smaller has it drawn first: both orders must give the same picture.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_frame_shows_the_boxes_on_their_sides_with_an_outline_under_a_day_sky_and_the_hud_on_top(int width, int height)
     {
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
@@ -40,7 +44,7 @@ public class DesktopWindowRenderTests : IDisposable
         panel.color = new Color(0f, 1f, 0f);
         game.Frames(1);
 
-        using (var window = GameWindow.Open(new DesktopOptions()))
+        using (var window = GameWindow.Open(new DesktopOptions { Width = width, Height = height }))
         {
             Assert.NotNull(window);
             window.Present(picture);
@@ -49,13 +53,15 @@ public class DesktopWindowRenderTests : IDisposable
         var image = Raylib.LoadImage(picture);
         try
         {
-            // 1280x720, 60 degrees of view: the boxes' near faces span 57 pixels either side of x = 640 +/- 156.
-            Assert.Equal((1280, 720), (image.Width, image.Height));
-            AssertColour(image, 796, 360, 255, 0, 0);   // +X is on the right
-            AssertColour(image, 484, 360, 0, 0, 255);   // -X on the left
-            AssertColour(image, 411, 360, 255, 255, 0); // the outline just outside the left box's silhouette
-            AssertColour(image, 100, 680, 0, 255, 0);   // the panel at the bottom left, over the 3D view
-            var sky = Raylib.GetImageColor(image, 640, 10);
+            // At 1280x720, 60 degrees of view: the boxes' near faces span 57 pixels either side of x = 640 +/- 156.
+            // Everything scales with the window.
+            Assert.Equal((width, height), (image.Width, image.Height));
+            var scale = width / 1280f;
+            AssertColour(image, 796, 360, scale, 255, 0, 0);   // +X is on the right
+            AssertColour(image, 484, 360, scale, 0, 0, 255);   // -X on the left
+            AssertColour(image, 412, 360, scale, 255, 255, 0); // the outline just outside the left box's silhouette
+            AssertColour(image, 100, 680, scale, 0, 255, 0);   // the panel at the bottom left, over the 3D view
+            var sky = Raylib.GetImageColor(image, width / 2, 10);
             Assert.True(sky.B > 180 && sky.B > sky.R + 60, $"the sky at the top is {sky}");
         }
         finally
@@ -64,8 +70,10 @@ public class DesktopWindowRenderTests : IDisposable
         }
     }
 
-    private static void AssertColour(Raylib_cs.Image image, int x, int y, int r, int g, int b)
+    // (x, y) are pixels of a 1280x720 picture, scaled to the one at hand.
+    private static void AssertColour(Raylib_cs.Image image, int x, int y, float scale, int r, int g, int b)
     {
+        (x, y) = ((int)MathF.Round(x * scale), (int)MathF.Round(y * scale));
         var c = Raylib.GetImageColor(image, x, y);
         Assert.True(Math.Abs(c.R - r) < 40 && Math.Abs(c.G - g) < 40 && Math.Abs(c.B - b) < 40, $"pixel ({x}, {y}) is {c}, not ({r}, {g}, {b})");
     }

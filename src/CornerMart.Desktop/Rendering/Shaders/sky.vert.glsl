@@ -1,5 +1,6 @@
 #version 330
-// One triangle that covers the screen, at the far plane, drawn before everything else.
+// One triangle that covers the screen, at the far plane: drawn first, or behind the building with the depth test so
+// that only the pixels nothing covers pay for the sky.
 layout(location = 0) in vec2 inCorner;
 
 uniform mat4 inverseViewProjection;
