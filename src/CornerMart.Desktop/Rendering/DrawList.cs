@@ -44,7 +44,7 @@ internal sealed class DrawList
     /// <summary>
     /// How many pixels across its bounding box's diagonal, at most, a small mesh looks when it is drawn as its stand-in.
     /// A good that size is about a dozen pixels tall: its labels and caps are a pixel or two, while each of its faces
-    /// costs the software rasteriser's main thread as much as a wall's.
+    /// costs the software rasteriser's main thread a triangle's setup and binning, whatever its size.
     /// </summary>
     public const float ProxyPixels = 20f;
 
