@@ -2,5 +2,8 @@ using CornerMart.Platform;
 
 namespace CornerMart.Desktop;
 
-/// <summary>One mesh drawn with one material for a run of instances of the frame's instance buffer.</summary>
-internal readonly record struct DrawItem(Mesh Mesh, Material Material, int FirstInstance, int InstanceCount, float Distance = 0f);
+/// <summary>
+/// One mesh drawn with one material for a run of instances of the frame's instance buffer; a stand-in's instances
+/// carry its sides' colours (see <see cref="ProxyMeshes"/>).
+/// </summary>
+internal readonly record struct DrawItem(Mesh Mesh, Material Material, int FirstInstance, int InstanceCount, float Distance = 0f, bool StandIn = false);

@@ -74,7 +74,7 @@ internal sealed class DrawList
             {
                 var distance = Vector3.DistanceSquared((min + max) * 0.5f, eye);
                 var across = Vector3.Distance(min, max) * pixelsPerMetre;
-                Add(renderer, world, batched, distance, across * across < ProxyPixels * ProxyPixels * distance);
+                Add(renderer, world, eye, batched, distance, across * across < ProxyPixels * ProxyPixels * distance);
             }
         }
 
@@ -173,12 +173,16 @@ internal sealed class DrawList
         instanceCount = 0;
     }
 
-    // A far renderer draws its stand-in, unless it is selected (its outline follows the real shape) or textured.
-    private void Add(MeshRenderer renderer, Matrix4x4 world, bool batched, float distance, bool far)
+    // A far renderer draws its stand-in, unless it is selected (its outline follows the real shape); so do its
+    // materials that are plainly lit or unlit and have no texture.
+    private void Add(MeshRenderer renderer, Matrix4x4 world, Vector3 eye, bool batched, float distance, bool far)
     {
         var mesh = renderer.mesh!;
         var materials = renderer.materials;
-        var body = far && materials.Length > 0 && materials[^1].kind != MaterialKind.Outline ? proxies.For(mesh) : mesh;
+        Mesh? shape = null;
+        var placed = world;
+        var standIn = far && materials.Length > 0 && materials[^1].kind != MaterialKind.Outline
+            && proxies.TryPlace(mesh, world, eye, out shape, out placed);
         var slot = -1;
         for (var m = 0; m < materials.Length; m++)
         {
@@ -196,20 +200,28 @@ internal sealed class DrawList
                 slot = slot < 0 ? AddInstance(world) : slot;
                 transparent.Add(new DrawItem(mesh, material, slot, 1, distance));
             }
-            else if (!batched || !StaticBatcher.Merges(material))
+            else if (batched && StaticBatcher.Merges(material))
             {
-                grouped.Add((GroupOf(material.mainTexture is null ? body : mesh, material), world));
+                continue;
+            }
+            else if (standIn && material.mainTexture is null && material.kind is (MaterialKind.Lit or MaterialKind.Unlit))
+            {
+                grouped.Add((GroupOf(shape!, material, true), placed));
+            }
+            else
+            {
+                grouped.Add((GroupOf(mesh, material, false), world));
             }
         }
     }
 
-    private int GroupOf(Mesh mesh, Material material)
+    private int GroupOf(Mesh mesh, Material material, bool standIn)
     {
         if (!groupOf.TryGetValue((mesh, material), out var group))
         {
             group = groups.Count;
             groupOf.Add((mesh, material), group);
-            groups.Add(new DrawItem(mesh, material, 0, 0));
+            groups.Add(new DrawItem(mesh, material, 0, 0, StandIn: standIn));
         }
 
         groups[group] = groups[group] with { InstanceCount = groups[group].InstanceCount + 1 };

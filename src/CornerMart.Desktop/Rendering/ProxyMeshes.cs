@@ -6,73 +6,107 @@ namespace CornerMart.Desktop;
 
 /// <summary>
 /// Stand-ins for small meshes seen from far off: the mesh's bounding box, each side in the average colour of the
-/// mesh's faces turned that way. A good a few pixels tall looks the same, for twelve triangles instead of dozens.
-/// Made on first use and again when the mesh changes; an entry goes with its mesh.
+/// mesh's faces turned that way. Only the three sides that face the eye are drawn, so a stand-in is six triangles and
+/// none of them is culled: the box's shape comes from one of eight shared meshes (one for each corner the eye can be
+/// beyond), stretched over the box by its instance matrix, which also carries the three sides' colours (see
+/// <see cref="Place"/>). Colours are worked out on first use and again when the mesh changes; an entry goes with its mesh.
 /// </summary>
 internal sealed class ProxyMeshes
 {
-    /// <summary>Meshes with no more triangles than this are drawn as they are at any distance.</summary>
-    public const int MostTrianglesKept = 24;
+    /// <summary>Meshes with no more triangles than a stand-in are drawn as they are at any distance.</summary>
+    public const int MostTrianglesKept = 6;
 
     private static readonly Vector3[] Sides = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+    private static readonly Mesh[] Shapes = [.. Enumerable.Range(0, 8).Select(Shape)];
 
-    private readonly ConditionalWeakTable<Mesh, Entry> proxies = new();
+    private readonly ConditionalWeakTable<Mesh, Entry> colours = new();
 
-    /// <summary>The stand-in for a mesh, or the mesh itself when it is small already.</summary>
-    public Mesh For(Mesh mesh)
+    /// <summary>
+    /// The shared shape and instance matrix that stand in for a mesh drawn with a world matrix, seen from an eye; false
+    /// when the mesh is as small as a stand-in already, or its matrix squashes it flat.
+    /// </summary>
+    public bool TryPlace(Mesh mesh, Matrix4x4 world, Vector3 eye, out Mesh shape, out Matrix4x4 instance)
     {
-        if (mesh.triangles.Length <= MostTrianglesKept * 3)
+        shape = mesh;
+        instance = world;
+        if (mesh.triangles.Length <= MostTrianglesKept * 3 || !Matrix4x4.Invert(world, out var toLocal))
         {
-            return mesh;
+            return false;
         }
 
-        var entry = proxies.GetOrCreateValue(mesh);
-        if (entry.Proxy is null || entry.Version != mesh.version)
+        var (min, max) = mesh.bounds;
+        var centre = (min + max) * 0.5f;
+        var offset = Vector3.Transform(eye, toLocal) - centre;
+        var corner = (offset.X > 0f ? 1 : 0) | (offset.Y > 0f ? 2 : 0) | (offset.Z > 0f ? 4 : 0);
+        shape = Shapes[corner];
+        instance = Place(SideColours(mesh), corner, centre, (max - min) * 0.5f, world);
+        return true;
+    }
+
+    /// <summary>
+    /// The instance matrix of a stand-in: the unit box scaled and moved onto the mesh's box, then by its world matrix.
+    /// An affine matrix's M14, M24 and M34 are always zero, so they carry the colours of the sides facing +-X, +-Y and
+    /// +-Z as 24-bit integers, exact in a float; the shader reads them and puts the zeros back.
+    /// </summary>
+    public static Matrix4x4 Place(float[] sideColours, int corner, Vector3 centre, Vector3 half, Matrix4x4 world)
+    {
+        var instance = Matrix4x4.CreateScale(half) * Matrix4x4.CreateTranslation(centre) * world;
+        instance.M14 = sideColours[(corner & 1) != 0 ? 0 : 1];
+        instance.M24 = sideColours[(corner & 2) != 0 ? 2 : 3];
+        instance.M34 = sideColours[(corner & 4) != 0 ? 4 : 5];
+        return instance;
+    }
+
+    /// <summary>A colour as the stand-in shader unpacks it: red, green and blue bytes in one integer.</summary>
+    public static float Pack(Color c) => ColorMath.ToByte(c.r) | (ColorMath.ToByte(c.g) << 8) | (ColorMath.ToByte(c.b) << 16);
+
+    private float[] SideColours(Mesh mesh)
+    {
+        var entry = colours.GetOrCreateValue(mesh);
+        if (entry.Colours is null || entry.Version != mesh.version)
         {
-            entry.Proxy = Build(mesh);
+            entry.Colours = [.. AverageColours(mesh).Select(Pack)];
             entry.Version = mesh.version;
         }
 
-        return entry.Proxy;
+        return entry.Colours;
     }
 
-    private static Mesh Build(Mesh mesh)
+    // The unit box's three sides facing a corner, bit 0 set for +X, 1 for +Y, 2 for +Z: each vertex's uv.x tells the
+    // shader which of the instance's colours its side takes.
+    private static Mesh Shape(int corner)
     {
-        var colours = SideColours(mesh);
-        var (min, max) = mesh.bounds;
-        var centre = (min + max) * 0.5f;
-        var half = (max - min) * 0.5f;
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
-        var tints = new List<Color>();
+        var uvs = new List<Vector2>();
         var triangles = new List<int>();
-        for (var s = 0; s < Sides.Length; s++)
+        for (var axis = 0; axis < 3; axis++)
         {
-            var n = Sides[s];
+            var n = Sides[(axis * 2) + ((corner >> axis & 1) != 0 ? 0 : 1)];
             var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
             var v = Vector3.Cross(n, u);
             var first = vertices.Count;
             foreach (var (a, b) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
             {
-                vertices.Add(centre + ((n + (u * a) + (v * b)) * half));
+                vertices.Add(n + (u * a) + (v * b));
                 normals.Add(n);
-                tints.Add(colours[s]);
+                uvs.Add(new Vector2(axis, 0f));
             }
 
             triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
         }
 
-        return new Mesh(mesh.name + " far") { vertices = [.. vertices], normals = [.. normals], colors = [.. tints], triangles = [.. triangles] };
+        return new Mesh($"stand-in {corner}") { vertices = [.. vertices], normals = [.. normals], uv = [.. uvs], triangles = [.. triangles] };
     }
 
     // Each face's colour, weighted by its area, goes to the side its normal points to most; a side no face points to
     // takes the average of them all.
-    private static Color[] SideColours(Mesh mesh)
+    private static Color[] AverageColours(Mesh mesh)
     {
         var sums = new Vector4[Sides.Length + 1];
         var weights = new float[Sides.Length + 1];
         var positions = mesh.vertices;
-        var colours = mesh.colors.Length == positions.Length ? mesh.colors : null;
+        var tints = mesh.colors.Length == positions.Length ? mesh.colors : null;
         var triangles = mesh.triangles;
         for (var t = 0; t + 2 < triangles.Length; t += 3)
         {
@@ -84,7 +118,7 @@ internal sealed class ProxyMeshes
 
             var cross = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
             var area = cross.Length();
-            var colour = colours is null ? Vector4.One : (ToVector(colours[a]) + ToVector(colours[b]) + ToVector(colours[c])) / 3f;
+            var colour = tints is null ? Vector4.One : (ToVector(tints[a]) + ToVector(tints[b]) + ToVector(tints[c])) / 3f;
             var side = SideOf(cross, mesh.normals.Length == positions.Length ? mesh.normals[a] : cross);
             sums[side] += colour * area;
             weights[side] += area;
@@ -123,7 +157,7 @@ internal sealed class ProxyMeshes
 
     private sealed class Entry
     {
-        public Mesh? Proxy { get; set; }
+        public float[]? Colours { get; set; }
 
         public int Version { get; set; }
     }

@@ -45,6 +45,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly TextMeshRenderer texts;
     private readonly GpuCache<Texture2D, GpuTexture> textures;
     private Material? boundMaterial;
+    private bool boundStandIn;
     private uint boundTexture;
 
     /// <summary>Compiles the shaders; textures come from a cache shared with the UI, and texts use the UI's font.</summary>
@@ -202,20 +203,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         for (var i = from; i < to; i++)
         {
-            BindMaterial(items[i].Material);
+            BindMaterial(items[i]);
             Draw(items[i]);
         }
     }
 
-    private void BindMaterial(Material material)
+    private void BindMaterial(DrawItem item)
     {
-        if (ReferenceEquals(material, boundMaterial))
+        var material = item.Material;
+        if (ReferenceEquals(material, boundMaterial) && item.StandIn == boundStandIn)
         {
             return;
         }
 
         boundMaterial = material;
-        shaders.Use(material.kind, material.mainTexture is not null).SetMaterial(ColorMath.ToVector4(material.color));
+        boundStandIn = item.StandIn;
+        shaders.Use(material.kind, material.mainTexture is not null && !item.StandIn, item.StandIn).SetMaterial(ColorMath.ToVector4(material.color));
         var texture = material.mainTexture is null ? Rlgl.GetTextureIdDefault() : textures.Get(material.mainTexture).Id;
         if (texture != boundTexture)
         {

@@ -3,12 +3,13 @@ using CornerMart.Platform;
 namespace CornerMart.Desktop;
 
 /// <summary>
-/// The scene program in its variants: lit, unlit, foil or cut out, each with or without a texture, compiled when first used.
+/// The scene program in its variants: lit, unlit, foil or cut out, each with or without a texture, and lit or unlit far
+/// stand-ins, compiled when first used.
 /// A frame's shared values reach each variant the first time the frame uses it. It owns the programs.
 /// </summary>
 internal sealed class SceneShaders : IDisposable
 {
-    private readonly Dictionary<(MaterialKind Shading, bool Textured), Variant> variants = [];
+    private readonly Dictionary<(MaterialKind Shading, bool Textured, bool StandIn), Variant> variants = [];
     private SceneFrame frame;
     private int frameNumber;
     private Variant? current;
@@ -21,13 +22,16 @@ internal sealed class SceneShaders : IDisposable
         current = null;
     }
 
-    /// <summary>Makes the variant for a kind of material current, set up for the frame; answers its uniforms.</summary>
-    public SceneUniforms Use(MaterialKind kind, bool textured)
+    /// <summary>
+    /// Makes the variant for a kind of material current, set up for the frame; answers its uniforms. Stand-ins take
+    /// their colours from their instances and have no texture.
+    /// </summary>
+    public SceneUniforms Use(MaterialKind kind, bool textured, bool standIn = false)
     {
-        var key = (ShadingOf(kind), textured);
+        var key = (ShadingOf(kind), textured, standIn);
         if (!variants.TryGetValue(key, out var variant))
         {
-            variant = new Variant(key.Item1, textured);
+            variant = new Variant(key.Item1, textured, standIn);
             variants.Add(key, variant);
         }
 
@@ -71,7 +75,7 @@ internal sealed class SceneShaders : IDisposable
 
     private sealed class Variant
     {
-        public Variant(MaterialKind shading, bool textured)
+        public Variant(MaterialKind shading, bool textured, bool standIn)
         {
             List<string> defines = shading switch
             {
@@ -83,6 +87,11 @@ internal sealed class SceneShaders : IDisposable
             if (textured)
             {
                 defines.Add("TEXTURED");
+            }
+
+            if (standIn)
+            {
+                defines.Add("STANDIN");
             }
 
             Program = new ShaderProgram("scene", [.. defines]);

@@ -93,4 +93,43 @@ public class DesktopDrawListTests : IDisposable
         Assert.Same(decal, draw.Material);
         Assert.Equal(3, draw.InstanceCount);
     }
+
+    [Fact]
+    public void A_far_mesh_becomes_the_three_sides_of_its_box_that_face_the_eye_carrying_those_sides_colours()
+    {
+        var camera = DesktopTestScene.CameraAtOrigin();
+        var cube = DesktopTestScene.Cube();
+        Color[] sides = [new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f), new(1f, 1f, 0f), new(1f, 0f, 1f), new(0f, 1f, 1f)]; // +X -X +Y -Y +Z -Z
+        cube.colors = [.. cube.normals.Select(n => sides[SideIndex(n)])];
+        var good = DesktopTestScene.Renderer("far good", cube, new Vector3(2f, 1f, 80f), false, lit);
+        good.transform.eulerAngles = new Vector3(0f, 180f, 0f);
+        DesktopTestScene.Renderer("near good", DesktopTestScene.Cube(), new Vector3(0f, 0f, 5f), false, lit);
+
+        var list = Build(camera);
+
+        var near = Assert.Single(list.Opaque, d => !d.StandIn);
+        Assert.Equal(12, near.Mesh.triangles.Length / 3);
+        var far = Assert.Single(list.Opaque, d => d.StandIn);
+        Assert.Equal(6, far.Mesh.triangles.Length / 3);
+        var instance = list.Instances[far.FirstInstance];
+        var placed = instance with { M14 = 0f, M24 = 0f, M34 = 0f };
+        var shape = far.Mesh;
+        for (var v = 0; v < shape.vertices.Length; v += 4)
+        {
+            // Each drawn side faces the eye, and its colour is the mesh's side turned that way: seen from the eye
+            // the good, turned round, shows its +X, -Y and +Z sides.
+            var corner = Vector3.Transform(shape.vertices[v], placed);
+            var normal = Vector3.Normalize(Vector3.TransformNormal(shape.normals[v], placed));
+            Assert.True(Vector3.Dot(camera.transform.position - corner, normal) > 0f, $"side {v / 4} looks away from the eye");
+            var packed = (int)new[] { instance.M14, instance.M24, instance.M34 }[(int)shape.uv[v].X];
+            Assert.Equal(ProxyMeshes.Pack(sides[SideIndex(shape.normals[v])]), packed);
+        }
+
+        Assert.Equal(
+            [ProxyMeshes.Pack(sides[0]), ProxyMeshes.Pack(sides[3]), ProxyMeshes.Pack(sides[4])],
+            new[] { instance.M14, instance.M24, instance.M34 });
+    }
+
+    private static int SideIndex(Vector3 n) =>
+        MathF.Abs(n.X) > 0.5f ? (n.X > 0 ? 0 : 1) : MathF.Abs(n.Y) > 0.5f ? (n.Y > 0 ? 2 : 3) : (n.Z > 0 ? 4 : 5);
 }

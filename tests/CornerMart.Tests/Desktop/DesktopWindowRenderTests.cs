@@ -35,6 +35,13 @@ public class DesktopWindowRenderTests : IDisposable
         var outline = new Material("OutlineMaterial", MaterialKind.Outline) { color = new Color(1f, 1f, 0f) };
         DesktopTestScene.Renderer("right", DesktopTestScene.Cube(), new Vector3(1.5f, 0f, 6f), false, red);
         DesktopTestScene.Renderer("left", DesktopTestScene.Cube(), new Vector3(-1.5f, 0f, 6f), true, blue, outline);
+
+        // So far off that it is drawn as its box's sides that face the eye, each in its own colour: turned round, the
+        // cube shows its +Z side, the magenta one.
+        var far = DesktopTestScene.Cube("far cube");
+        far.colors = [.. far.normals.Select(n => n.Z > 0.5f ? new Color(1f, 0f, 1f) : new Color(0f, 1f, 1f))];
+        var white = new Material("white", MaterialKind.Unlit);
+        DesktopTestScene.Renderer("far", far, new Vector3(0f, 0f, 100f), false, white).transform.eulerAngles = new Vector3(0f, 180f, 0f);
         RenderSettings.skybox = new Material("sky", MaterialKind.Sky);
         var hud = new GameObject("HUD").AddComponent<Canvas>();
         var panel = new GameObject("Panel").AddComponent<Image>();
@@ -61,6 +68,7 @@ public class DesktopWindowRenderTests : IDisposable
             AssertColour(image, 484, 360, scale, 0, 0, 255);   // -X on the left
             AssertColour(image, 412, 360, scale, 255, 255, 0); // the outline just outside the left box's silhouette
             AssertColour(image, 100, 680, scale, 0, 255, 0);   // the panel at the bottom left, over the 3D view
+            AssertColour(image, 640, 360, scale, 255, 0, 255); // the far cube
             var sky = Raylib.GetImageColor(image, width / 2, 10);
             Assert.True(sky.B > 180 && sky.B > sky.R + 60, $"the sky at the top is {sky}");
         }

@@ -1,6 +1,6 @@
 #version 330
-// Compiled in variants: UNLIT, FOIL or CUTOUT (otherwise lit), and TEXTURED. Every mesh draws instanced: per-instance
-// local-to-world matrices come from one buffer per frame. Faces are flat and of one colour: a triangle's last vertex
+// Compiled in variants: UNLIT, FOIL or CUTOUT (otherwise lit), and TEXTURED or STANDIN. Every mesh draws instanced:
+// per-instance local-to-world matrices come from one buffer per frame. Faces are flat and of one colour: a triangle's last vertex
 // carries its face normal, and its lit colour is worked out once, there, and held across the face, which leaves a
 // software rasteriser little to do per pixel.
 layout(location = 0) in vec3 inPosition;
@@ -28,13 +28,23 @@ out vec2 sheenUv;
 
 void main()
 {
-    vec4 world = inModel * vec4(inPosition, 1.0);
+    mat4 model = inModel;
+#ifdef STANDIN
+    // A far box's side colours ride in its matrix's last row, as 24-bit integers; uv.x says which side this is.
+    uint rgb = uint(model[int(inUv.x)][3]);
+    vec4 albedo = materialColor * vec4(vec3(rgb & 255u, (rgb >> 8) & 255u, rgb >> 16) / 255.0, 1.0);
+    model[0][3] = 0.0;
+    model[1][3] = 0.0;
+    model[2][3] = 0.0;
+#else
     vec4 albedo = materialColor * inColor;
+#endif
+    vec4 world = model * vec4(inPosition, 1.0);
 #ifdef UNLIT
     faceColor = albedo;
 #else
     // Normals turn by the inverse transpose, whose columns these cross products are up to the determinant.
-    mat3 m = mat3(inModel);
+    mat3 m = mat3(model);
     vec3 n = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])) * inNormal;
     n = normalize(n) * sign(dot(m[0], cross(m[1], m[2])));
     float diffuse = max(dot(n, -lightDirection), 0.0);
