@@ -17,6 +17,9 @@ internal sealed class OcclusionBuffer
     // A box must stand this much (relative inverse depth) behind a surface to count as hidden by it.
     private const float Margin = 1e-3f;
 
+    // 0, 1, 2... across the lanes of a vector.
+    private static readonly Vector<float> LaneIndices = Vector.ConvertToSingle(Vector<int>.Indices);
+
     private readonly Vector4[] clipped = new Vector4[4];
     private float[] depth = [];
     private int height;
@@ -69,12 +72,13 @@ internal sealed class OcclusionBuffer
                 return false;
             }
 
-            var (x, y) = ToPixels(clip);
+            var inverseW = 1f / clip.W;
+            var (x, y) = ToPixels(clip, inverseW);
             x0 = MathF.Min(x0, x);
             y0 = MathF.Min(y0, y);
             x1 = MathF.Max(x1, x);
             y1 = MathF.Max(y1, y);
-            nearest = MathF.Max(nearest, 1f / clip.W);
+            nearest = MathF.Max(nearest, inverseW);
         }
 
         // One pixel more all round: where a surface's edge crosses a pixel whose centre it covers, the open side of
@@ -103,8 +107,8 @@ internal sealed class OcclusionBuffer
         _ => new Vector4(viewProjection.M31, viewProjection.M32, viewProjection.M33, viewProjection.M34),
     };
 
-    private (float X, float Y) ToPixels(Vector4 clip) =>
-        (((clip.X / clip.W) + 1f) * 0.5f * Width, ((clip.Y / clip.W) + 1f) * 0.5f * height);
+    private (float X, float Y) ToPixels(Vector4 clip, float inverseW) =>
+        (((clip.X * inverseW) + 1f) * 0.5f * Width, ((clip.Y * inverseW) + 1f) * 0.5f * height);
 
     // Cuts the triangle at the near plane (a polygon of up to four corners), then draws it as a fan.
     private void DrawClipped(Vector4 a, Vector4 b, Vector4 c)
@@ -136,9 +140,10 @@ internal sealed class OcclusionBuffer
     // pixel centres inside the triangle, and depth steps along it.
     private void Fill(Vector4 a, Vector4 b, Vector4 c)
     {
-        var (ax, ay) = ToPixels(a);
-        var (bx, by) = ToPixels(b);
-        var (cx, cy) = ToPixels(c);
+        var (da, db, dc) = (1f / a.W, 1f / b.W, 1f / c.W);
+        var (ax, ay) = ToPixels(a, da);
+        var (bx, by) = ToPixels(b, db);
+        var (cx, cy) = ToPixels(c, dc);
         var area = ((bx - ax) * (cy - ay)) - ((by - ay) * (cx - ax));
         if (MathF.Abs(area) < 1e-6f)
         {
@@ -149,7 +154,6 @@ internal sealed class OcclusionBuffer
         var wa = new Affine((by - cy) * inverse, (cx - bx) * inverse, ((bx * cy) - (by * cx)) * inverse);
         var wb = new Affine((cy - ay) * inverse, (ax - cx) * inverse, ((cx * ay) - (cy * ax)) * inverse);
         var wc = new Affine(-wa.X - wb.X, -wa.Y - wb.Y, 1f - wa.C - wb.C);
-        var (da, db, dc) = (1f / a.W, 1f / b.W, 1f / c.W);
         var d = new Affine((wa.X * da) + (wb.X * db) + (wc.X * dc), (wa.Y * da) + (wb.Y * db) + (wc.Y * dc), (wa.C * da) + (wb.C * db) + (wc.C * dc));
         var bottom = Math.Max(0, (int)MathF.Floor(MathF.Min(ay, MathF.Min(by, cy))));
         var top = Math.Min(height - 1, (int)MathF.Ceiling(MathF.Max(ay, MathF.Max(by, cy))));
@@ -204,13 +208,7 @@ internal sealed class OcclusionBuffer
         var x = 0;
         if (Vector.IsHardwareAccelerated && row.Length >= Vector<float>.Count)
         {
-            Span<float> lanes = stackalloc float[Vector<float>.Count];
-            for (var i = 0; i < lanes.Length; i++)
-            {
-                lanes[i] = start + (i * step);
-            }
-
-            var values = new Vector<float>(lanes);
+            var values = new Vector<float>(start) + (LaneIndices * step);
             var stride = new Vector<float>(step * Vector<float>.Count);
             for (; x + Vector<float>.Count <= row.Length; x += Vector<float>.Count, values += stride)
             {
@@ -228,6 +226,9 @@ internal sealed class OcclusionBuffer
     /// <summary>A value affine on the screen: X per pixel across, Y per pixel up, C at the origin.</summary>
     private readonly record struct Affine(float X, float Y, float C)
     {
+        // Where the value is zero on a row, as a product: a division per row and edge would cost more than the span.
+        private readonly float negativeInverseX = X != 0f ? -1f / X : 0f;
+
         public float At(float x, float y) => (X * x) + (Y * y) + C;
 
         // Narrows [lo, hi] to the x where the value is not negative on row y; false when nothing is left.
@@ -236,11 +237,11 @@ internal sealed class OcclusionBuffer
             var at = (Y * y) + C;
             if (X > 0f)
             {
-                lo = MathF.Max(lo, -at / X);
+                lo = MathF.Max(lo, at * negativeInverseX);
             }
             else if (X < 0f)
             {
-                hi = MathF.Min(hi, -at / X);
+                hi = MathF.Min(hi, at * negativeInverseX);
             }
             else if (at < 0f)
             {
