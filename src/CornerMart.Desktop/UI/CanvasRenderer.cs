@@ -6,22 +6,21 @@ using Color = CornerMart.Platform.Color;
 namespace CornerMart.Desktop;
 
 /// <summary>
-/// Draws the engine's canvases through the window library's batch: world-space canvases inside the 3D view
-/// (depth-tested against the scene), then screen-space canvases over it in sorting order, masks clipping by
-/// scissor. Graphics draw their own meshes (images, 9-slices, custom shapes) tinted by their state; texts draw
-/// the engine's laid-out lines with the bundled font. It reads the UI and never changes it.
+/// Draws the engine's canvases: world-space canvases inside the 3D view (depth-tested against the scene), then
+/// screen-space canvases over it in sorting order, masks clipping by scissor, through the HUD cache. Graphics give
+/// their own meshes (images, 9-slices, custom shapes) tinted by their state; texts give the engine's laid-out lines in
+/// the bundled font. Each pass is recorded first, then replayed. It reads the UI and never changes it.
 /// </summary>
-internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D, GpuTexture> textures)
+internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D, GpuTexture> textures) : IDisposable
 {
-    // The batch holds 8,192 quads; bigger meshes go in pieces so that none overflows it.
-    private const int TrianglesPerPiece = 2048;
-
     private readonly List<GlyphQuad> glyphs = [];
+    private readonly UiRecording world = new();
+    private readonly HudCache hud = new();
+    private UiRecording screen = new();
+    private UiRecording lastScreen = new();
+    private bool screenDrawn;
     private ScreenFit fit;
-    private Rect? scissor;
-
-    // The texture of the batch's current run: a run is one draw call.
-    private uint runTexture = uint.MaxValue;
+    private Rect? clip;
 
     /// <summary>Lays the canvases out for this frame; call once before the two passes.</summary>
     public static void Prepare() => Canvas.ForceUpdateCanvases();
@@ -35,7 +34,8 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
             return;
         }
 
-        Flush();
+        Record(world, CanvasRenderMode.WorldSpace);
+        Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
@@ -44,9 +44,9 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        DrawCanvases(CanvasRenderMode.WorldSpace);
+        world.Replay(fit, Raylib.GetRenderHeight());
 
-        Flush();
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
@@ -57,56 +57,56 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
     /// <summary>Draws the screen-space canvases over everything, placed in the window as the render resolution is.</summary>
     public void DrawScreen(ScreenFit placement)
     {
+        var changed = !screenDrawn || placement != fit;
         fit = placement;
-        Flush();
-        Rlgl.DisableBackfaceCulling();
-        DrawCanvases(CanvasRenderMode.ScreenSpace);
-
-        SetScissor(null);
-        Flush();
-        Rlgl.EnableBackfaceCulling();
+        Record(screen, CanvasRenderMode.ScreenSpace);
+        changed |= !screen.SameAs(lastScreen);
+        hud.Draw(screen, fit, changed, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        (screen, lastScreen) = (lastScreen, screen);
+        screenDrawn = true;
     }
 
+    /// <inheritdoc />
+    public void Dispose() => hud.Dispose();
+
     // Index loops: enumerating through the list interfaces would allocate every frame.
-    private void DrawCanvases(CanvasRenderMode mode)
+    private void Record(UiRecording into, CanvasRenderMode mode)
     {
+        into.Clear();
+        clip = null;
         var roots = Canvas.rootCanvases;
         for (var i = 0; i < roots.Count; i++)
         {
             if (roots[i].renderMode == mode)
             {
-                DrawCanvas(roots[i], mode == CanvasRenderMode.WorldSpace);
+                RecordCanvas(into, roots[i], mode == CanvasRenderMode.WorldSpace);
             }
         }
     }
 
-    private void DrawCanvas(Canvas canvas, bool worldSpace)
+    private void RecordCanvas(UiRecording into, Canvas canvas, bool worldSpace)
     {
         var graphics = canvas.graphics;
         for (var g = 0; g < graphics.Count; g++)
         {
             var graphic = graphics[g];
-            if (!worldSpace)
-            {
-                SetScissor(graphic.TryGetClipRect(out var clip) ? clip : null);
-            }
-
-            var sink = new UiVertexSink(graphic.rectTransform.localToWorldMatrix, fit, worldSpace);
+            clip = !worldSpace && graphic.TryGetClipRect(out var rect) ? rect : null;
+            var sink = new UiVertexSink(into, graphic.rectTransform.localToWorldMatrix, fit, worldSpace);
             var tint = graphic.drawTint;
             if (graphic is Text text)
             {
-                DrawText(text, sink, ColorMath.Multiply(text.color, tint));
+                RecordText(text, into, sink, ColorMath.Multiply(text.color, tint));
             }
             else
             {
-                DrawMesh(graphic.GetMesh(), graphic.mainTexture, sink, tint);
+                RecordMesh(graphic.GetMesh(), graphic.mainTexture, into, sink, tint);
             }
         }
     }
 
-    // Everything goes through the batch as quads (a triangle is a quad with its last corner twice), as the
-    // window library's own shapes do: switching its batch between modes would drop the bound texture.
-    private void DrawMesh(UIVertexBuffer mesh, Platform.Texture2D? texture, UiVertexSink sink, Color tint)
+    // Everything is drawn as quads (a triangle is a quad with its last corner twice), as the window library's own
+    // shapes are: switching its batch between modes would drop the bound texture.
+    private void RecordMesh(UIVertexBuffer mesh, Platform.Texture2D? texture, UiRecording into, UiVertexSink sink, Color tint)
     {
         var vertices = mesh.vertices;
         var indices = mesh.indices;
@@ -115,32 +115,31 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
             return;
         }
 
-        UseTexture(texture is null ? Rlgl.GetTextureIdDefault() : textures.Get(texture).Id);
-        for (var start = 0; start < indices.Count; start += TrianglesPerPiece * 3)
+        if (texture is null)
         {
-            var end = Math.Min(indices.Count, start + (TrianglesPerPiece * 3));
-            Rlgl.CheckRenderBatchLimit((end - start) / 3 * 4);
-            Rlgl.Begin(DrawMode.Quads);
-            for (var i = start; i + 2 < end; i += 3)
-            {
-                var last = vertices[indices[i + 2]];
-                Corner(vertices[indices[i]], sink, tint);
-                Corner(vertices[indices[i + 1]], sink, tint);
-                Corner(last, sink, tint);
-                Corner(last, sink, tint);
-            }
-
-            Rlgl.End();
+            into.Use(Rlgl.GetTextureIdDefault(), 0, clip);
+        }
+        else
+        {
+            var gpu = textures.Get(texture);
+            into.Use(gpu.Id, gpu.Version, clip);
         }
 
-        Rlgl.SetTexture(0);
+        for (var i = 0; i + 2 < indices.Count; i += 3)
+        {
+            var last = vertices[indices[i + 2]];
+            Corner(vertices[indices[i]], sink, tint);
+            Corner(vertices[indices[i + 1]], sink, tint);
+            Corner(last, sink, tint);
+            Corner(last, sink, tint);
+        }
     }
 
     private static void Corner(UIVertex v, UiVertexSink sink, Color tint) =>
         sink.Vertex(new Vector2(v.position.X, v.position.Y), ColorMath.Multiply(v.color, tint), v.uv);
 
     // Lines come laid out by the engine (breaks, widths, positions); the glyphs fill each line's measured width.
-    private void DrawText(Text text, UiVertexSink sink, Color colour)
+    private void RecordText(Text text, UiRecording into, UiVertexSink sink, Color colour)
     {
         var lines = text.lines;
         if (lines.Count == 0 || colour.a <= 0f)
@@ -148,70 +147,19 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
             return;
         }
 
-        UseTexture(font.TextureId);
+        into.Use(font.TextureId, 0, clip);
         for (var l = 0; l < lines.Count; l++)
         {
             glyphs.Clear();
             GlyphRun.Place(font, lines[l], text.fontSize, glyphs);
-            DrawGlyphs(sink, colour);
-        }
-
-        Rlgl.SetTexture(0);
-    }
-
-    private void DrawGlyphs(UiVertexSink sink, Color colour)
-    {
-        Rlgl.CheckRenderBatchLimit(4 * glyphs.Count);
-        Rlgl.Begin(DrawMode.Quads);
-        for (var i = 0; i < glyphs.Count; i++)
-        {
-            for (var corner = 0; corner < 4; corner++)
+            for (var i = 0; i < glyphs.Count; i++)
             {
-                var (position, uv) = glyphs[i].Corner(corner);
-                sink.Vertex(position, colour, uv);
+                for (var corner = 0; corner < 4; corner++)
+                {
+                    var (position, uv) = glyphs[i].Corner(corner);
+                    sink.Vertex(position, colour, uv);
+                }
             }
         }
-
-        Rlgl.End();
-    }
-
-    private void UseTexture(uint id)
-    {
-        if (id != runTexture)
-        {
-            DrawCalls.Add();
-            runTexture = id;
-        }
-
-        Rlgl.SetTexture(id);
-    }
-
-    private void Flush()
-    {
-        Rlgl.DrawRenderBatchActive();
-        runTexture = uint.MaxValue;
-    }
-
-    // Scissor is in window pixels from the bottom left, from a clip rectangle in screen pixels.
-    private void SetScissor(Rect? clip)
-    {
-        if (clip == scissor)
-        {
-            return;
-        }
-
-        Flush();
-        scissor = clip;
-        if (clip is not { } area)
-        {
-            Rlgl.DisableScissorTest();
-            return;
-        }
-
-        var min = fit.ToWindow(new Vector2(area.xMin, area.yMax));
-        var max = fit.ToWindow(new Vector2(area.xMax, area.yMin));
-        var windowHeight = Raylib.GetRenderHeight();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)MathF.Floor(min.X), windowHeight - (int)MathF.Ceiling(max.Y), (int)MathF.Ceiling(max.X - min.X), (int)MathF.Ceiling(max.Y - min.Y));
     }
 }

@@ -105,6 +105,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         floor?.Dispose();
+        canvases.Dispose();
         scene.Dispose();
         font.Dispose();
         textures.Dispose();

@@ -49,11 +49,25 @@ public class DesktopWindowRenderTests : IDisposable
         panel.rectTransform.anchorMin = panel.rectTransform.anchorMax = panel.rectTransform.pivot = Vector2.Zero;
         panel.rectTransform.sizeDelta = new Vector2(300, 150); // 1920x1080 units: 200x100 pixels at 1280x720
         panel.color = new Color(0f, 1f, 0f);
+
+        // Half-transparent white over the red box: the HUD is blended from its own picture, which must come out as
+        // drawing it straight over the view would.
+        var veil = new GameObject("Veil").AddComponent<Image>();
+        veil.transform.SetParent(hud.transform, false);
+        veil.rectTransform.anchorMin = veil.rectTransform.anchorMax = veil.rectTransform.pivot = Vector2.Zero;
+        veil.rectTransform.anchoredPosition = new Vector2(1164, 510);
+        veil.rectTransform.sizeDelta = new Vector2(60, 60);
+        veil.color = new Color(1f, 1f, 1f, 0.5f);
         game.Frames(1);
 
         using (var window = GameWindow.Open(new DesktopOptions { Width = width, Height = height }))
         {
             Assert.NotNull(window);
+            window.Present(null);
+
+            // A change to the HUD shows in the next frame.
+            panel.color = new Color(0f, 0f, 1f);
+            game.Frames(1);
             window.Present(picture);
         }
 
@@ -64,10 +78,11 @@ public class DesktopWindowRenderTests : IDisposable
             // Everything scales with the window.
             Assert.Equal((width, height), (image.Width, image.Height));
             var scale = width / 1280f;
-            AssertColour(image, 796, 360, scale, 255, 0, 0);   // +X is on the right
+            AssertColour(image, 820, 360, scale, 255, 0, 0);   // +X is on the right
             AssertColour(image, 484, 360, scale, 0, 0, 255);   // -X on the left
             AssertColour(image, 412, 360, scale, 255, 255, 0); // the outline just outside the left box's silhouette
-            AssertColour(image, 100, 680, scale, 0, 255, 0);   // the panel at the bottom left, over the 3D view
+            AssertColour(image, 100, 680, scale, 0, 0, 255);   // the panel at the bottom left, over the 3D view
+            AssertColour(image, 796, 360, scale, 255, 128, 128); // the veil over the red box
             AssertColour(image, 640, 360, scale, 255, 0, 255); // the far cube
             var sky = Raylib.GetImageColor(image, width / 2, 10);
             Assert.True(sky.B > 180 && sky.B > sky.R + 60, $"the sky at the top is {sky}");
