@@ -1,7 +1,6 @@
 #version 330
-in vec4 farPoint;
+noperspective in vec3 ray;
 
-uniform vec3 cameraPosition;
 uniform vec3 sunDirection;  // towards the sun
 uniform vec3 moonDirection; // towards the moon
 uniform float night;        // 0 day, 1 night ("_TransitionFactor")
@@ -55,7 +54,7 @@ vec3 nightSky(vec3 dir)
 
 void main()
 {
-    vec3 dir = normalize(farPoint.xyz / farPoint.w - cameraPosition);
+    vec3 dir = normalize(ray);
     vec3 colour = night < 1.0 ? daySky(dir) : vec3(0.0);
     if (night > 0.0)
     {

@@ -4,12 +4,15 @@
 layout(location = 0) in vec2 inCorner;
 
 uniform mat4 inverseViewProjection;
+uniform vec3 cameraPosition;
 
-// The far-plane point in homogeneous world coordinates: linear across the screen, divided per pixel.
-out vec4 farPoint;
+// The way from the eye to the far plane. Through a perspective lens the far plane's points, and so these rays, are
+// affine across the screen: worked out at the corners, they need no perspective division per pixel.
+noperspective out vec3 ray;
 
 void main()
 {
-    farPoint = inverseViewProjection * vec4(inCorner, 1.0, 1.0);
+    vec4 farPoint = inverseViewProjection * vec4(inCorner, 1.0, 1.0);
+    ray = farPoint.xyz / farPoint.w - cameraPosition;
     gl_Position = vec4(inCorner, 0.99999, 1.0);
 }
