@@ -7,7 +7,7 @@ namespace CornerMart.Desktop;
 
 /// <summary>
 /// Draws the engine's canvases: world-space canvases inside the 3D view (depth-tested against the scene), then
-/// screen-space canvases over it in sorting order, masks clipping by scissor, through the HUD cache. Graphics give
+/// screen-space canvases over it in sorting order, masks clipping by scissor, mostly through the HUD cache. Graphics give
 /// their own meshes (images, 9-slices, custom shapes) tinted by their state; texts give the engine's laid-out lines in
 /// the bundled font. Each pass is recorded first, then replayed. It reads the UI and never changes it.
 /// </summary>
@@ -54,14 +54,30 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
         Rlgl.SetMatrixModelView(modelView);
     }
 
-    /// <summary>Draws the screen-space canvases over everything, placed in the window as the render resolution is.</summary>
+    /// <summary>
+    /// Draws the screen-space canvases over everything, placed in the window as the render resolution is: from the HUD
+    /// cache while they draw the same as in the last frame, else straight, so that a HUD that keeps changing (a
+    /// joystick being dragged) never pays for the cache as well.
+    /// </summary>
     public void DrawScreen(ScreenFit placement)
     {
-        var changed = !screenDrawn || placement != fit;
+        var same = screenDrawn && placement == fit;
         fit = placement;
         Record(screen, CanvasRenderMode.ScreenSpace);
-        changed |= !screen.SameAs(lastScreen);
-        hud.Draw(screen, fit, changed, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (same && screen.SameAs(lastScreen))
+        {
+            hud.Draw(screen, fit, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
+        else
+        {
+            hud.Invalidate();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableBackfaceCulling();
+            screen.Replay(fit, Raylib.GetRenderHeight());
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
+
         (screen, lastScreen) = (lastScreen, screen);
         screenDrawn = true;
     }

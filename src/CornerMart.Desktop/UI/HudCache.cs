@@ -7,8 +7,8 @@ namespace CornerMart.Desktop;
 /// The screen-space canvases drawn into a texture of the window's size, and blended over each frame from it. A software
 /// rasteriser pays for every layer of every translucent, filtered UI pixel, at the very end of the frame; from the
 /// texture it is one unfiltered layer, over only the cells of the screen the UI touches. The texture is drawn again
-/// when the UI draws anything differently. It holds colours premultiplied by coverage, so that blending it gives what
-/// drawing the layers straight onto the view would. It owns the texture.
+/// after the UI has drawn something differently. It holds colours premultiplied by coverage, so that blending it gives
+/// what drawing the layers straight onto the view would. It owns the texture.
 /// </summary>
 internal sealed class HudCache : IDisposable
 {
@@ -21,23 +21,31 @@ internal sealed class HudCache : IDisposable
     private readonly List<(int X0, int Y0, int X1, int Y1)> covered = [];
     private bool[] cells = [];
     private RenderTexture2D target;
+    private bool stale = true;
 
-    /// <summary>Redraws the texture from a recording when asked to or when the window size changed, then blends it over the view.</summary>
-    public void Draw(UiRecording recording, ScreenFit fit, bool changed, int width, int height)
+    /// <summary>
+    /// Blends the texture over the view, after drawing it again from a recording if it was invalidated or the window's
+    /// size changed since.
+    /// </summary>
+    public void Draw(UiRecording recording, ScreenFit fit, int width, int height)
     {
         if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
         {
             Resize(width, height);
-            changed = true;
+            stale = true;
         }
 
-        if (changed)
+        if (stale)
         {
             Redraw(recording, fit);
+            stale = false;
         }
 
         Blend();
     }
+
+    /// <summary>Marks the texture out of date: the UI drew something differently.</summary>
+    public void Invalidate() => stale = true;
 
     /// <inheritdoc />
     public void Dispose()

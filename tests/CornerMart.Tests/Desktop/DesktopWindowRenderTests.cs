@@ -63,11 +63,14 @@ public class DesktopWindowRenderTests : IDisposable
         using (var window = GameWindow.Open(new DesktopOptions { Width = width, Height = height }))
         {
             Assert.NotNull(window);
-            window.Present(null);
 
-            // A change to the HUD shows in the next frame.
+            // The HUD is drawn straight in a frame where it changed and from its picture in the next ones: the
+            // picture must follow the change.
+            window.Present(null);
+            window.Present(null);
             panel.color = new Color(0f, 0f, 1f);
             game.Frames(1);
+            window.Present(null);
             window.Present(picture);
         }
 
