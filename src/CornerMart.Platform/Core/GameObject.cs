@@ -161,6 +161,12 @@ public sealed class GameObject : EngineObject
     /// <summary>How many of the components the renderer reads (see <see cref="RenderScene"/>): most objects have none.</summary>
     internal int drawnParts { get; private set; }
 
+    /// <summary>Its place in creation order among all objects.</summary>
+    internal long serial { get; set; }
+
+    // Whether the world lists it among the objects with drawn parts; it stays listed when it loses them.
+    private bool listedAsDrawn;
+
     /// <summary>Drops a destroyed component from the list.</summary>
     internal void DetachComponent(Component component)
     {
@@ -177,6 +183,11 @@ public sealed class GameObject : EngineObject
         if (RenderScene.Reads(component))
         {
             drawnParts++;
+            if (!listedAsDrawn)
+            {
+                listedAsDrawn = true;
+                World.ObjectDrawn(this);
+            }
         }
     }
 }

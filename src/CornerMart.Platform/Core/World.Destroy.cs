@@ -115,6 +115,7 @@ internal static partial class World
     private static void Sweep()
     {
         Objects.RemoveAll(o => o.destroyed);
+        Drawn.RemoveAll(o => o.destroyed);
         Joined.RemoveDestroyed();
     }
 }

@@ -9,6 +9,11 @@ namespace CornerMart.Platform;
 internal static partial class World
 {
     private static readonly List<GameObject> Objects = [];
+
+    // The objects that carry (or once carried) something the renderer reads, in creation order: most objects never do,
+    // and walking only these keeps the renderer's frame off thousands of other objects.
+    private static readonly List<GameObject> Drawn = [];
+    private static long nextSerial;
     private static readonly BehaviourRoster Joined = new();
     private static readonly List<Behaviour> Joining = [];
     private static readonly List<EngineObject> DestroyQueue = [];
@@ -40,7 +45,34 @@ internal static partial class World
     /// <summary>Makes a scene the active one.</summary>
     internal static void Activate(Scene scene) => ActiveScene = scene;
 
-    internal static void RegisterObject(GameObject gameObject) => Objects.Add(gameObject);
+    /// <summary>Every live object that has had a component the renderer reads, in creation order.</summary>
+    internal static IReadOnlyList<GameObject> DrawnObjects => Drawn;
+
+    internal static void RegisterObject(GameObject gameObject)
+    {
+        gameObject.serial = nextSerial++;
+        Objects.Add(gameObject);
+    }
+
+    /// <summary>Lists an object that just gained its first component the renderer reads, keeping creation order.</summary>
+    internal static void ObjectDrawn(GameObject gameObject)
+    {
+        if (Drawn.Count == 0 || Drawn[^1].serial < gameObject.serial)
+        {
+            Drawn.Add(gameObject);
+            return;
+        }
+
+        var (low, high) = (0, Drawn.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = Drawn[middle].serial < gameObject.serial ? (middle + 1, high) : (low, middle);
+        }
+
+        Drawn.Insert(low, gameObject);
+    }
+
 
     internal static void RegisterComponent(Component component)
     {
@@ -265,6 +297,7 @@ internal static partial class World
         }
 
         Objects.Clear();
+        Drawn.Clear();
         Joined.Clear();
         Joining.Clear();
         DestroyQueue.Clear();

@@ -23,18 +23,20 @@ public static class RenderScene
     /// <summary>Active and enabled cameras, as of the last refresh.</summary>
     public static IReadOnlyList<Camera> cameras => CameraList;
 
-    /// <summary>Walks the live objects once and fills the lists.</summary>
+    /// <summary>Walks the live objects that hold something drawn once and fills the lists.</summary>
     public static void Refresh()
     {
         RendererList.Clear();
         TextMeshList.Clear();
         LightList.Clear();
         CameraList.Clear();
-        var objects = World.AllObjects;
+
+        // Most objects (layers, points, colliders, the HUD's nodes) hold nothing drawn and are not even listed here;
+        // an object that no longer does is skipped before the dearer checks, the scene's above all, which walks up to
+        // the root.
+        var objects = World.DrawnObjects;
         for (var i = 0; i < objects.Count; i++)
         {
-            // Most objects (layers, points, colliders, the HUD's nodes) hold nothing drawn: skip them before the
-            // dearer checks, the scene's above all, which walks up to the root.
             var gameObject = objects[i];
             if (gameObject.drawnParts > 0 && !gameObject.destroyed && gameObject.activeInHierarchy && gameObject.scene.isLoaded)
             {

@@ -38,4 +38,24 @@ public class RenderSceneTests : IDisposable
         RenderScene.Refresh();
         Assert.Equal([again], RenderScene.renderers);
     }
+
+    [Fact]
+    public void Renderers_come_in_the_order_their_objects_were_made_whenever_they_were_added()
+    {
+        GameObject[] objects = [new("First"), new("Second"), new("Third"), new("Fourth")];
+        var renderers = new MeshRenderer[objects.Length];
+        foreach (var i in new[] { 2, 0, 3, 1 })
+        {
+            renderers[i] = objects[i].AddComponent<MeshRenderer>();
+            renderers[i].mesh = new Mesh(objects[i].name);
+        }
+
+        RenderScene.Refresh();
+        Assert.Equal(renderers, RenderScene.renderers);
+
+        EngineObject.Destroy(objects[1]);
+        game.Frames(1);
+        RenderScene.Refresh();
+        Assert.Equal([renderers[0], renderers[2], renderers[3]], RenderScene.renderers);
+    }
 }
