@@ -64,18 +64,14 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
         var same = screenDrawn && placement == fit;
         fit = placement;
         Record(screen, CanvasRenderMode.ScreenSpace);
-        if (same && screen.SameAs(lastScreen))
-        {
-            hud.Draw(screen, fit, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        }
-        else
+        if (!same || !screen.SameAs(lastScreen))
         {
             hud.Invalidate();
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableBackfaceCulling();
-            screen.Replay(fit, Raylib.GetRenderHeight());
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableBackfaceCulling();
+            DrawStraight();
+        }
+        else if (!hud.Draw(screen, fit, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
+        {
+            DrawStraight();
         }
 
         (screen, lastScreen) = (lastScreen, screen);
@@ -84,6 +80,15 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
 
     /// <inheritdoc />
     public void Dispose() => hud.Dispose();
+
+    private void DrawStraight()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        screen.Replay(fit, Raylib.GetRenderHeight());
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
 
     // Index loops: enumerating through the list interfaces would allocate every frame.
     private void Record(UiRecording into, CanvasRenderMode mode)

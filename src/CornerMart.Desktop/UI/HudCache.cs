@@ -1,4 +1,5 @@
 using System.Numerics;
+using CornerMart.Platform;
 using Raylib_cs;
 
 namespace CornerMart.Desktop;
@@ -22,17 +23,27 @@ internal sealed class HudCache : IDisposable
     private bool[] cells = [];
     private RenderTexture2D target;
     private bool stale = true;
+    private bool failed;
 
     /// <summary>
     /// Blends the texture over the view, after drawing it again from a recording if it was invalidated or the window's
-    /// size changed since.
+    /// size changed since; false, drawing nothing, when the driver could not make the texture.
     /// </summary>
-    public void Draw(UiRecording recording, ScreenFit fit, int width, int height)
+    public bool Draw(UiRecording recording, ScreenFit fit, int width, int height)
     {
+        if (failed)
+        {
+            return false;
+        }
+
         if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
         {
             Resize(width, height);
             stale = true;
+            if (failed)
+            {
+                return false;
+            }
         }
 
         if (stale)
@@ -42,6 +53,7 @@ internal sealed class HudCache : IDisposable
         }
 
         Blend();
+        return true;
     }
 
     /// <summary>Marks the texture out of date: the UI drew something differently.</summary>
@@ -61,6 +73,14 @@ internal sealed class HudCache : IDisposable
     {
         Dispose();
         target = Raylib.LoadRenderTexture(width, height);
+        if (!Raylib.IsRenderTextureValid(target))
+        {
+            Log.Warning($"The HUD's {width}x{height} texture could not be made; the HUD is drawn straight every frame.");
+            Dispose();
+            failed = true;
+            return;
+        }
+
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
     }
 
