@@ -27,11 +27,12 @@ internal sealed class HudCache : IDisposable
 
     /// <summary>
     /// Blends the texture over the view, after drawing it again from a recording if it was invalidated or the window's
-    /// size changed since; false, drawing nothing, when the driver could not make the texture.
+    /// size changed since; false, drawing nothing, when the driver could not make the texture or the window has no
+    /// size (minimised).
     /// </summary>
     public bool Draw(UiRecording recording, ScreenFit fit, int width, int height)
     {
-        if (failed)
+        if (failed || width <= 0 || height <= 0)
         {
             return false;
         }
