@@ -48,7 +48,7 @@ internal sealed class ProxyMeshes
     /// An affine matrix's M14, M24 and M34 are always zero, so they carry the colours of the sides facing +-X, +-Y and
     /// +-Z as 24-bit integers, exact in a float; the shader reads them and puts the zeros back.
     /// </summary>
-    public static Matrix4x4 Place(float[] sideColours, int corner, Vector3 centre, Vector3 half, Matrix4x4 world)
+    private static Matrix4x4 Place(float[] sideColours, int corner, Vector3 centre, Vector3 half, Matrix4x4 world)
     {
         var instance = Matrix4x4.CreateScale(half) * Matrix4x4.CreateTranslation(centre) * world;
         instance.M14 = sideColours[(corner & 1) != 0 ? 0 : 1];

@@ -43,11 +43,7 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
         // Tested against the scene, but not against each other: within a canvas, drawing order decides.
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
         world.Replay(fit, Raylib.GetRenderHeight());
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(projection);
@@ -67,11 +63,11 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
         if (!same || !screen.SameAs(lastScreen))
         {
             hud.Invalidate();
-            DrawStraight();
+            screen.Replay(fit, Raylib.GetRenderHeight());
         }
         else if (!hud.Draw(screen, fit, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
         {
-            DrawStraight();
+            screen.Replay(fit, Raylib.GetRenderHeight());
         }
 
         (screen, lastScreen) = (lastScreen, screen);
@@ -80,15 +76,6 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
 
     /// <inheritdoc />
     public void Dispose() => hud.Dispose();
-
-    private void DrawStraight()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        screen.Replay(fit, Raylib.GetRenderHeight());
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-    }
 
     // Index loops: enumerating through the list interfaces would allocate every frame.
     private void Record(UiRecording into, CanvasRenderMode mode)

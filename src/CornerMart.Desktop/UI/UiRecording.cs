@@ -67,11 +67,14 @@ internal sealed class UiRecording
         && MemoryMarshal.AsBytes(Corners).SequenceEqual(MemoryMarshal.AsBytes(other.Corners));
 
     /// <summary>
-    /// Sends the quads to the window library's batch for the current matrices and blending; clip rectangles become
-    /// scissor boxes of a target <paramref name="targetHeight"/> pixels tall, through the screen placement.
+    /// Draws the quads through the window library's batch with the current matrices and blending, and both their faces
+    /// (a UI element may be mirrored), before anything drawn after; clip rectangles become scissor boxes of a target
+    /// <paramref name="targetHeight"/> pixels tall, through the screen placement.
     /// </summary>
     public void Replay(ScreenFit fit, int targetHeight)
     {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         Rect? scissor = null;
         foreach (var run in runs)
         {
@@ -92,11 +95,13 @@ internal sealed class UiRecording
             Rlgl.SetTexture(0);
         }
 
+        Rlgl.DrawRenderBatchActive();
         if (scissor is not null)
         {
-            Rlgl.DrawRenderBatchActive();
             Rlgl.DisableScissorTest();
         }
+
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void SendQuads(int from, int to)

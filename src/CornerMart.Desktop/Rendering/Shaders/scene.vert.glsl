@@ -1,8 +1,8 @@
 #version 330
 // Compiled in variants: UNLIT, FOIL or CUTOUT (otherwise lit), and TEXTURED or STANDIN. Every mesh draws instanced:
-// per-instance local-to-world matrices come from one buffer per frame. Faces are flat and of one colour: a triangle's last vertex
-// carries its face normal, and its lit colour is worked out once, there, and held across the face, which leaves a
-// software rasteriser little to do per pixel.
+// per-instance local-to-world matrices come from one buffer per frame. Faces are flat and of one colour: a triangle's
+// last vertex carries its face normal, and its lit colour is worked out once, there, and held across the face, which
+// leaves a software rasteriser little to do per pixel.
 layout(location = 0) in vec3 inPosition;
 layout(location = 1) in vec3 inNormal;
 layout(location = 2) in vec2 inUv;
