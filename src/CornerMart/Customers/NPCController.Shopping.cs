@@ -79,7 +79,7 @@ public sealed partial class NPCController
             return;
         }
 
-        layer.products.Remove(product);
+        layer.HandOver(product);
         if (layer.products.Count == 0)
         {
             layer.Init();

@@ -5,7 +5,7 @@ namespace CornerMart;
 /// <summary>
 /// The price panel: one slider whose left half runs from the cost to the market price and whose right half runs on
 /// to three times the market price, with plus and minus steps, the profit per good and a confirmation that prices
-/// the selected layer.
+/// the layer it was opened for.
 /// </summary>
 public sealed class ProductPriceManager : Behaviour
 {
@@ -46,6 +46,11 @@ public sealed class ProductPriceManager : Behaviour
 
     private GameUIManager? gameUIManager;
 
+    // The layer the panel was opened for and the kind it held then: the selection may move while the panel is open,
+    // and the layer may empty under it.
+    private ShelfLayer? pricedLayer;
+    private ObjectType pricedKind;
+
     /// <summary>The chosen price, always whole cents (an exact half cent goes to the even cent); setting it refreshes the profit.</summary>
     public float myPrice
     {
@@ -64,6 +69,15 @@ public sealed class ProductPriceManager : Behaviour
     {
         myPriceSlider.value = 0.5f;
         profitText.color = ProfitGreen;
+    }
+
+    /// <summary>Opens the panel's contents for a layer: reset, then filled with the layer's good and price.</summary>
+    public void ShowFor(ShelfLayer layer)
+    {
+        pricedLayer = layer;
+        pricedKind = layer.shelfLayerProductType;
+        Init();
+        ShowProductInfo(pricedKind, layer.price);
     }
 
     /// <summary>Fills the panel for a kind of good and its layer's price (0: none yet, which opens at the market price).</summary>
@@ -126,14 +140,26 @@ public sealed class ProductPriceManager : Behaviour
         }
     }
 
-    /// <summary>Confirms: the selected layer takes the chosen price (closing the panel) and the shelves are saved.</summary>
+    /// <summary>
+    /// Confirms: the layer the panel was opened for takes the chosen price (closing the panel) and the shelves are
+    /// saved; if that layer no longer holds that good, nothing is priced and the panel closes.
+    /// </summary>
     public void SetPrice()
     {
-        if (IsAlive(PlayerStateManager.instance) && PlayerStateManager.instance.currentShelfLayer is { } layer)
+        if (pricedLayer is not { } layer)
         {
-            layer.SetPrice(myPrice);
+            return;
         }
 
+        if (!StillHolds(layer))
+        {
+            Log.Info("价格面板的货架层已变，不定价");
+            ClosePanel();
+            return;
+        }
+
+        pricedLayer = null;
+        layer.SetPrice(myPrice);
         if (IsAlive(PlayerPrefsManager.instance))
         {
             PlayerPrefsManager.instance.SaveShelfInfo();
@@ -143,10 +169,20 @@ public sealed class ProductPriceManager : Behaviour
     /// <summary>Closes the panel without pricing anything; the layer keeps its price.</summary>
     public void ClosePanel()
     {
+        pricedLayer = null;
         if (gameUIManager is not null)
         {
             gameUIManager.setPriceCanvas.SetActive(false);
             gameUIManager.virtualJoystickCanvas.SetActive(true);
+        }
+    }
+
+    /// <summary>A layer's contents changed: the panel open for it closes once it no longer holds the good being priced.</summary>
+    public void FollowLayer(ShelfLayer layer)
+    {
+        if (ReferenceEquals(layer, pricedLayer) && !StillHolds(layer))
+        {
+            ClosePanel();
         }
     }
 
@@ -158,6 +194,8 @@ public sealed class ProductPriceManager : Behaviour
     }
 
     private static float ToCents(float value) => MathF.Round(value * 100f, MidpointRounding.ToEven) / 100f;
+
+    private bool StillHolds(ShelfLayer layer) => IsAlive(layer) && !layer.GetIsNull() && layer.shelfLayerProductType == pricedKind;
 
     // Where a price lies on the slider; prices outside cost to three times the market price open at the nearest end.
     private float SliderPosition(float price)

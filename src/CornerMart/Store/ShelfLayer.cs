@@ -78,6 +78,9 @@ public sealed class ShelfLayer : InteractableObject
 
     private bool HoldsCardPacks => GoodsCatalogue.IsCardPack(shelfLayerProductType);
 
+    // Whether the fixture, and with it every good on it, wears the outline now: its body or one of its layers is selected.
+    private bool FixtureOutlined => shelf.selected || shelf.shelfLayers.Exists(layer => layer.fixtureOutlined);
+
     /// <summary>Shows the fixture's and the layer's name (or, for goods that belong elsewhere, where they belong) and the layer's buttons.</summary>
     public override void ShowAction()
     {
@@ -127,6 +130,26 @@ public sealed class ShelfLayer : InteractableObject
         products.Clear();
         price = 0f;
         shelfLayerProductType = ObjectType.None;
+        FollowContents();
+    }
+
+    /// <summary>
+    /// A customer takes a good off the layer: it leaves the fixture's outline behind, and a selected layer's buttons
+    /// and an open price panel follow what is left.
+    /// </summary>
+    public void HandOver(Product good)
+    {
+        if (!products.Remove(good))
+        {
+            return;
+        }
+
+        if (FixtureOutlined)
+        {
+            good.DestroyLastMaterial();
+        }
+
+        FollowContents();
     }
 
     /// <summary>Whether the layer holds no goods.</summary>
@@ -222,8 +245,7 @@ public sealed class ShelfLayer : InteractableObject
             ui.virtualJoystickCanvas.SetActive(false);
         }
 
-        productPriceManager?.Init();
-        productPriceManager?.ShowProductInfo(shelfLayerProductType, price);
+        productPriceManager?.ShowFor(this);
         ShowShelfButtons();
         TutorialHook.Advance(4);
     }
@@ -310,6 +332,26 @@ public sealed class ShelfLayer : InteractableObject
 
     private void Popup(string text) => popupTextManager?.ShowPopup(text);
 
+    // The contents changed from outside the layer's own buttons, or the layer was reset.
+    private void FollowContents()
+    {
+        productPriceManager?.FollowLayer(this);
+        if (!_selected || gameUIManager is not { } ui)
+        {
+            return;
+        }
+
+        ShowShelfButtons();
+        if (HoldsCardPacks)
+        {
+            HudButtons.ShowWith(ui.openCardPackButton, OpenLastPack);
+        }
+        else
+        {
+            HudButtons.Hide(ui.openCardPackButton);
+        }
+    }
+
     private void Deselect()
     {
         if (HoldsCardPacks && gameUIManager is not null)
@@ -381,14 +423,9 @@ public sealed class ShelfLayer : InteractableObject
         good.productLayerPrice = 0f;
         if (GetIsNull())
         {
-            var heldPacks = HoldsCardPacks;
             Popup("该货架商品已清空");
             Init();
             SaveShelves();
-            if (heldPacks && gameUIManager is not null)
-            {
-                HudButtons.Hide(gameUIManager.openCardPackButton);
-            }
         }
     }
 

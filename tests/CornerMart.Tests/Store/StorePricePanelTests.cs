@@ -7,6 +7,7 @@ public class StorePricePanelTests : IDisposable
 {
     private readonly StoreBench bench = new StoreBench()
         .With("S1", DepositType.Normal, FixtureModels.Shelf(), new Vector3(0f, 0f, 10f))
+        .With("C1", DepositType.CardShelf, FixtureModels.CardCabinet(), new Vector3(4f, 0f, 10f))
         .Load();
 
     private readonly ShelfLayer layer;
@@ -135,5 +136,57 @@ public class StorePricePanelTests : IDisposable
         Assert.False(Hud.setPriceCanvas.activeSelf);
         Assert.True(Hud.virtualJoystickCanvas.activeSelf);
         Assert.StartsWith("Shelf:S1;Layer:S1,0,Bread,3,2.5;", PlayerPrefs.GetString("ShelfInfo"));
+    }
+
+    [Theory]
+    [InlineData("the last pack is opened", "C1", 0, true)]
+    [InlineData("a customer takes the last good", "S1", 1, true)]
+    [InlineData("the selection moves to an empty layer", "S1", 0, false)]
+    [InlineData("the selection moves off the shelves", "S1", 0, false)]
+    public void The_panel_prices_only_the_layer_it_was_opened_for_and_closes_when_that_layer_empties(string change, string fixture, int index, bool empties)
+    {
+        var opened = bench.Layer(fixture, index);
+        var empty = bench.Layer("S1", 2);
+        if (opened != layer)
+        {
+            bench.Stock(opened, fixture == "C1" ? ObjectType.CommonCardPack : ObjectType.Bread, 1, 0f);
+            bench.Select(opened);
+        }
+
+        bench.Click(Hud.setPriceButton);
+        Panel.myPriceSlider.value = 0.5625f;
+        switch (change)
+        {
+            case "the last pack is opened":
+                bench.Click(Hud.openCardPackButton);
+                break;
+            case "a customer takes the last good":
+                Shoppers.Spawn().TakeLast(opened);
+                break;
+            case "the selection moves to an empty layer":
+                bench.Select(empty);
+                break;
+            default:
+                bench.Select(null);
+                break;
+        }
+
+        Assert.Equal(!empties, Hud.setPriceCanvas.activeSelf);
+        if (empties)
+        {
+            // A confirmation that comes anyway, as from a press already on its way.
+            Panel.SetPrice();
+        }
+        else
+        {
+            bench.Click(GameObject.Find("ConfirmPriceButton")!);
+        }
+
+        Assert.Equal((false, true), (Hud.setPriceCanvas.activeSelf, Hud.virtualJoystickCanvas.activeSelf));
+        Assert.Equal((0f, "无商品"), (empty.price, empty.priceTag!.priceText!.text));
+        var (price, tag, record) = empties ? (0f, "无商品", "None,0,0") : (2.5f, "面包: 2.5", "Bread,3,2.5");
+        Assert.Equal((price, tag), (opened.price, opened.priceTag!.priceText!.text));
+        Assert.Contains($"Layer:{fixture},{index},{record};", PlayerPrefs.GetString("ShelfInfo"));
+        Assert.Contains("Layer:S1,2,None,0,0;", PlayerPrefs.GetString("ShelfInfo"));
     }
 }

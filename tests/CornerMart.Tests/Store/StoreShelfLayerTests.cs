@@ -161,4 +161,61 @@ public class StoreShelfLayerTests : IDisposable
         Assert.False(EngineObject.IsAlive(box));
         Assert.False(Hud.openCardPackButton.activeSelf);
     }
+
+    [Theory]
+    [InlineData("C1", ObjectType.CommonCardPack, 1, ObjectType.None, false, false, false, false)]
+    [InlineData("C1", ObjectType.CommonCardPack, 2, ObjectType.None, false, true, true, true)]
+    [InlineData("S1", ObjectType.Cereal, 1, ObjectType.None, false, false, false, false)]
+    [InlineData("S1", ObjectType.Cereal, 6, ObjectType.Cereal, true, true, true, false)]
+    [InlineData("S1", ObjectType.Cereal, 1, ObjectType.Flour, true, false, false, false)]
+    public void The_buttons_of_a_selected_layer_follow_a_customer_taking_a_good(
+        string fixture, ObjectType kind, int stocked, ObjectType carried, bool putIn, bool takeOut, bool setPrice, bool openPack)
+    {
+        var layer = bench.Layer(fixture, 0);
+        bench.Stock(layer, kind, stocked, 2.5f);
+        if (carried != ObjectType.None)
+        {
+            bench.Carry(carried, 4);
+        }
+
+        bench.Select(layer);
+
+        Shoppers.Spawn().TakeLast(layer);
+
+        Assert.Equal(
+            (putIn, takeOut, setPrice),
+            (bench.IsEnabled(Hud.putInProductButton), bench.IsEnabled(Hud.takeOutProductButton), bench.IsEnabled(Hud.setPriceButton)));
+        Assert.Equal((openPack, openPack), (Hud.openCardPackButton.activeSelf, Listeners(Hud.openCardPackButton) > 0));
+        Assert.Equal(takeOut, Listeners(Hud.takeOutProductButton) > 0);
+    }
+
+    [Fact]
+    public void A_good_a_customer_takes_from_an_outlined_fixture_leaves_the_outline_behind_and_wears_one_on_the_counter()
+    {
+        var layer = bench.Layer("S1", 0);
+        var below = bench.Layer("S1", 1);
+        bench.Stock(layer, ObjectType.Cereal, 3, 2.5f);
+        bench.Stock(below, ObjectType.Flour, 2, 2.5f);
+        bench.Select(layer);
+        var npc = Shoppers.Spawn();
+        List<Product> taken = [npc.TakeLast(layer), npc.TakeLast(below)];
+
+        bench.Select(null);
+        GameManager.instance.AddCustomer(npc);
+        bench.Game.StepUntil(() => taken.All(g => g.state == ProductCurrentState.Counter), 30f);
+        bench.Game.Step(1f);
+
+        Assert.All(layer.products.Concat(below.products), g => Assert.Equal(0, Outlines(g)));
+        Assert.All(taken, g => Assert.Equal(1, Outlines(g)));
+    }
+
+    private static int Listeners(GameObject button) => button.GetComponent<Button>()!.onClick.listenerCount;
+
+    // Outline layers on the good's renderers: every material after its own.
+    private static int Outlines(Product good)
+    {
+        var renderers = good.GetComponentsInChildren<MeshRenderer>();
+        Assert.NotEmpty(renderers);
+        return renderers.Max(r => r.materials.Length - 1);
+    }
 }
