@@ -21,9 +21,12 @@ public sealed class VideoManager : Behaviour
     public void GetAICashier() => cashierManager?.GetCashier();
 
     /// <summary>The money offer.</summary>
-    public void GetMoney() => Constant.instance.openVideo(() =>
+    public void GetMoney() => OfferMoney(MoneyGrant);
+
+    /// <summary>A money offer of <paramref name="amount"/>; the bank page's buttons make theirs through it too.</summary>
+    internal static void OfferMoney(float amount) => Constant.instance.openVideo(() =>
     {
-        PlayerPrefsManager.instance.money += MoneyGrant;
+        PlayerPrefsManager.instance.money += amount;
         Confirm("金币获取成功！");
     });
 

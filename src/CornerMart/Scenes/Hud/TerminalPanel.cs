@@ -5,7 +5,8 @@ namespace CornerMart;
 
 /// <summary>
 /// Fills the terminal's screen: one order row per grocery, then the four pack rows under the cover that hides them
-/// until packs are unlocked, a row per shelf kind, the expansion row, and a close button in the corner.
+/// until packs are unlocked, a row per shelf kind, the expansion row, and a close button in the corner; a tab beside
+/// the title turns to the money page.
 /// </summary>
 public static class TerminalPanel
 {
@@ -13,10 +14,12 @@ public static class TerminalPanel
     private const float RowHeight = 120f;
     private const float RowSpacing = 12f;
     private const int TextSize = 30;
+    private const float TabWidth = 190f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Left = new(0f, 0.5f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
 
     /// <summary>Builds the rows into the HUD's terminal screen, closing through <paramref name="pc"/>; the offers go to <paramref name="videos"/>.</summary>
     public static void Build(GameUIManager ui, PC pc, VideoManager videos)
@@ -36,8 +39,30 @@ public static class TerminalPanel
 
         ExpansionRow(content);
         var panel = ui.pcCanvas.transform.Find("Panel") ?? ui.pcCanvas.transform;
+        var list = ui.pcScrollRect.GetComponent<RectTransform>()!;
+        Tabs(ui.pcCanvas, panel, ("OrdersTab", "采购", list.gameObject), ("BankTab", "银行", BankPage.Build(panel, list)));
         var close = UiFactory.Rect("CloseButton", panel, Vector2.One, new Vector2(-20f, -20f), new Vector2(84f, 84f));
         UiFactory.Button(close, string.Empty, 30, "Round", "Close", Musictype.PCButton).onClick.AddListener(pc.CancelAction);
+    }
+
+    /// <summary>The tabs in the screen's top-left corner, one per page; the screen opens on the first.</summary>
+    private static void Tabs(GameObject screen, Transform panel, params (string Name, string Label, GameObject Page)[] pages)
+    {
+        var switcher = screen.AddComponent<TerminalPages>();
+        switcher.pages = [.. pages.Select(p => p.Page)];
+        switcher.tabs = new Image[pages.Length];
+        switcher.shownTab = UiFactory.Skin("ButtonPrimary");
+        switcher.hiddenTab = UiFactory.Skin("Button");
+        for (var i = 0; i < pages.Length; i++)
+        {
+            var rect = UiFactory.Rect(pages[i].Name, panel, TopLeft, new Vector2(40f + (i * (TabWidth + 12f)), -24f), new Vector2(TabWidth, 76f));
+            var tab = UiFactory.Button(rect, pages[i].Label, 34, click: Musictype.PCButton);
+            var index = i;
+            tab.onClick.AddListener(() => switcher.Show(index));
+            switcher.tabs[i] = rect.GetComponent<Image>()!;
+        }
+
+        switcher.Show(0);
     }
 
     /// <summary>The pack rows in one block of their own, so that a single cover drawn last can lie over all four.</summary>
