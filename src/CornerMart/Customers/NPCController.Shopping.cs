@@ -112,10 +112,10 @@ public sealed partial class NPCController
             yield break;
         }
 
+        // A good may be paid, and leave the list, while the next waits to be laid out: go by what is not on the counter yet.
         var places = gameManager.pointMovementManager?.checkoutProductPoints ?? [];
-        for (var i = 0; i < productsToCheckout.Count && i < places.Length; i++)
+        for (var i = 0; i < places.Length && NextToLayOut() is { } product; i++)
         {
-            var product = productsToCheckout[i];
             product.gameObject.SetActive(true);
             product.transform.SetParent(null, worldPositionStays: true);
             product.transform.TweenMove(places[i].position, 0.5f);
@@ -146,6 +146,8 @@ public sealed partial class NPCController
             .Max();
         return shelf.transform.TransformPoint(new Vector3(0f, 0f, front + ShelfStandOff)) with { Y = position.Y };
     }
+
+    private Product? NextToLayOut() => productsToCheckout.Find(p => p.state != ProductCurrentState.Counter);
 
     private static bool IsSellable(ShelfLayer layer) => layer.products.Count > 0 && layer.price != 0f;
 

@@ -39,22 +39,11 @@ public class CustomerGoodsTests : IDisposable
 
     private float InBox(int count) => bench.Deliver(ObjectType.Cereal, count).products.Sum(p => p.cost);
 
-    // Taken off the shelf as the shopping routine leaves them: hidden under the customer, not yet laid out.
     private float InHands(int count)
     {
-        var hub = GameManager.instance;
-        var npc = PoolMgr.Instance.Get(hub.npcPrefabs[0], new Vector3(-10f, 0f, 0f), Quaternion.Identity).GetComponent<NPCController>()!;
-        var record = ProductManager.instance.GetProductByType(ObjectType.Milk)!;
-        for (var i = 0; i < count; i++)
-        {
-            var good = Product.Create(record, npc.transform.position, Quaternion.Identity)!;
-            good.npc = npc;
-            npc.productsToCheckout.Add(good);
-            good.transform.SetParent(npc.transform, worldPositionStays: false);
-            good.gameObject.SetActive(false);
-        }
-
+        var npc = PoolMgr.Instance.Get(GameManager.instance.npcPrefabs[0], new Vector3(-10f, 0f, 0f), Quaternion.Identity).GetComponent<NPCController>()!;
+        var goods = bench.GiveGoods(npc, ObjectType.Milk, count, 5f);
         bench.Game.Frames(1);
-        return npc.productsToCheckout.Sum(p => p.cost);
+        return goods.Sum(p => p.cost);
     }
 }
