@@ -70,7 +70,7 @@ public sealed partial class NPCController
     public ShelfLayer? FindShelfLayerOfProduct(Product product) =>
         FindObjectsOfType<ShelfLayer>().FirstOrDefault(layer => layer.products.Contains(product));
 
-    /// <summary>Takes a good off its layer; emptying a layer resets it and saves the shelves. The good rides hidden with the customer.</summary>
+    /// <summary>Takes a good off its layer, resetting a layer it empties, and saves the shelves. The good rides hidden with the customer.</summary>
     public void RemoveProductFromShelf(Product product)
     {
         var layer = FindShelfLayerOfProduct(product);
@@ -84,8 +84,10 @@ public sealed partial class NPCController
         {
             layer.Init();
             layer.InitInfo();
-            PlayerPrefsManager.instance.SaveShelfInfo();
         }
+
+        // At once, not only when the layer empties: after a crash the good must not stand on the shelf again.
+        PlayerPrefsManager.instance.SaveShelfInfo();
 
         product.transform.SetParent(transform, worldPositionStays: false);
         product.transform.localPosition = Vector3.Zero;
