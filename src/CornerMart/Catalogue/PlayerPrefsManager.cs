@@ -255,6 +255,23 @@ public sealed class PlayerPrefsManager : Behaviour
         _ => 0,
     };
 
+    /// <summary>
+    /// Pays goods back at cost and logs it; answers whether there was a profile to pay. The profile is made before the
+    /// boxes and customers that hold goods, so at the scene's end or on quitting it is torn down first: its setter
+    /// still stores the money, which is why this asks only that a profile was registered, not that it is alive.
+    /// </summary>
+    public static bool PayBack(float amount)
+    {
+        if (instance is null)
+        {
+            return false;
+        }
+
+        instance.money += amount;
+        Log.Info("返还" + NumberFormat.General(amount));
+        return true;
+    }
+
     /// <summary>Adds experience through its setter; a debugging control uses it.</summary>
     public void AddEXPTest(float exp) => experience += exp;
 

@@ -146,13 +146,17 @@ public sealed class GameManager : Behaviour
     /// <summary>Whether the customer is the head of the queue.</summary>
     public bool IsFirst(NPCController nPCController) => currentCustomers.Count > 0 && ReferenceEquals(currentCustomers[0], nPCController);
 
-    /// <summary>Sends every queued customer that has a waiting place to it.</summary>
+    /// <summary>Sends every queued customer that has a waiting place to it, except the one already sent to pay.</summary>
     public void UpdateQueuePositions()
     {
         var places = pointMovementManager?.checkoutPositions ?? [];
         for (var k = 0; k < currentCustomers.Count && k < places.Length; k++)
         {
-            currentCustomers[k].MoveToPosition(places[k].position);
+            // Sent back to a waiting place, the paying customer would leave the counter and lay its goods out again.
+            if (!currentCustomers[k].isCheckingOut)
+            {
+                currentCustomers[k].MoveToPosition(places[k].position);
+            }
         }
     }
 

@@ -70,7 +70,7 @@ public sealed partial class NPCController
     public ShelfLayer? FindShelfLayerOfProduct(Product product) =>
         FindObjectsOfType<ShelfLayer>().FirstOrDefault(layer => layer.products.Contains(product));
 
-    /// <summary>Takes a good off its layer; emptying a layer resets it and saves the shelves. The good rides hidden with the customer.</summary>
+    /// <summary>Takes a good off its layer, resetting a layer it empties, and saves the shelves. The good rides hidden with the customer.</summary>
     public void RemoveProductFromShelf(Product product)
     {
         var layer = FindShelfLayerOfProduct(product);
@@ -84,8 +84,10 @@ public sealed partial class NPCController
         {
             layer.Init();
             layer.InitInfo();
-            PlayerPrefsManager.instance.SaveShelfInfo();
         }
+
+        // At once, not only when the layer empties: after a crash the good must not stand on the shelf again.
+        PlayerPrefsManager.instance.SaveShelfInfo();
 
         product.transform.SetParent(transform, worldPositionStays: false);
         product.transform.localPosition = Vector3.Zero;
@@ -112,10 +114,10 @@ public sealed partial class NPCController
             yield break;
         }
 
+        // A good may be paid, and leave the list, while the next waits to be laid out: go by what is not on the counter yet.
         var places = gameManager.pointMovementManager?.checkoutProductPoints ?? [];
-        for (var i = 0; i < productsToCheckout.Count && i < places.Length; i++)
+        for (var i = 0; i < places.Length && NextToLayOut() is { } product; i++)
         {
-            var product = productsToCheckout[i];
             product.gameObject.SetActive(true);
             product.transform.SetParent(null, worldPositionStays: true);
             product.transform.TweenMove(places[i].position, 0.5f);
@@ -146,6 +148,8 @@ public sealed partial class NPCController
             .Max();
         return shelf.transform.TransformPoint(new Vector3(0f, 0f, front + ShelfStandOff)) with { Y = position.Y };
     }
+
+    private Product? NextToLayOut() => productsToCheckout.Find(p => p.state != ProductCurrentState.Counter);
 
     private static bool IsSellable(ShelfLayer layer) => layer.products.Count > 0 && layer.price != 0f;
 

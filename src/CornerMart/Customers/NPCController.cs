@@ -151,16 +151,10 @@ public sealed partial class NPCController : Behaviour
 
     protected override void OnDestroy()
     {
-        // Goods a customer still holds when it vanishes (the scene ends) are paid back at cost.
-        if (productsToCheckout.Count > 0 && IsAlive(PlayerPrefsManager.instance))
+        // Goods a customer still holds when it vanishes (the scene ends, the game quits) are paid back at cost.
+        if (productsToCheckout.Count > 0 && !PlayerPrefsManager.PayBack(productsToCheckout.Sum(p => p.cost)))
         {
-            var refund = 0f;
-            foreach (var product in productsToCheckout)
-            {
-                refund += product.cost;
-            }
-
-            PlayerPrefsManager.instance.money += refund;
+            Log.Warning($"无法返还顾客手中{productsToCheckout.Count}件商品的成本");
         }
     }
 

@@ -114,18 +114,11 @@ public sealed class Box : InteractableObject
             return;
         }
 
-        // Not IsAlive: at the end of the scene the profile may already be torn down, and its setter still stores the money.
-        var profile = PlayerPrefsManager.instance;
         var record = GoodsCatalogue.Find(boxProductType);
-        if (profile is null || record is null)
+        if (record is null || !PlayerPrefsManager.PayBack(record.cost * products.Count))
         {
             Log.Warning($"无法返还箱中{products.Count}件{boxProductType}的成本");
-            return;
         }
-
-        var amount = record.cost * products.Count;
-        profile.money += amount;
-        Log.Info("返还" + NumberFormat.General(amount));
     }
 
     /// <summary>The one-time set-up: the default start-up and the physics body. A box made in play runs it at once.</summary>

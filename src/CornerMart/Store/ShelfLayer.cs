@@ -460,7 +460,9 @@ public sealed class ShelfLayer : InteractableObject
             gameUIManager?.openCardPackButton.SetActive(false);
             Init();
             InitInfo();
-            SaveShelves();
         }
+
+        // The drawn cards are saved as they are shown: the opened pack must not come back after a crash.
+        SaveShelves();
     }
 }

@@ -70,7 +70,7 @@ public class CheckoutTests : IDisposable
         var good = LayOnCounter(Customer(), 1)[0];
         ArriveAtCounter();
 
-        // Set after the customer has reached its place, where it lays its goods on the counter again.
+        // Set after the customer has reached the counter, where it would lay out any good not on it yet.
         good.state = where;
         bench.Player.ChangeState(doing);
         var money = Profile.money;
@@ -115,6 +115,50 @@ public class CheckoutTests : IDisposable
         Game.Step(1.5f);
         Assert.False(EngineObject.IsAlive(goods[0]));
         Assert.Empty(GameManager.instance.currentCustomers);
+    }
+
+    [Fact]
+    public void A_good_paid_as_soon_as_it_is_laid_out_still_lets_the_next_be_laid_out_and_the_hired_cashier_clears_the_queue()
+    {
+        var head = Customer();
+        var goods = bench.GiveGoods(head, ObjectType.Milk, 2, Price);
+        var belt = GameManager.instance.pointMovementManager!.checkoutProductPoints;
+        Game.StepUntil(() => goods[0].state == ProductCurrentState.Counter, 10f);
+
+        goods[0].AICheckout();
+        Game.StepUntil(() => goods[1].state == ProductCurrentState.Counter, 2f);
+        Game.Step(0.6f);
+        Assert.True(Vector3.Distance(belt[1].position, goods[1].transform.position) < 0.01f, $"{goods[1].transform.position}");
+
+        Profile.haveCashier = true;
+        Game.StepUntil(() => GameManager.instance.currentCustomers.Count == 0, 10f);
+        Assert.False(EngineObject.IsAlive(goods[1]));
+    }
+
+    [Fact]
+    public void The_head_stays_at_the_counter_with_its_goods_laid_out_once_while_others_join_the_queue()
+    {
+        var head = Customer();
+        var goods = bench.GiveGoods(head, ObjectType.Milk, 2, Price);
+        var bare = MaterialCounts(goods);
+        var points = GameManager.instance.pointMovementManager!;
+        Game.StepUntil(() => goods[1].state == ProductCurrentState.Counter, 10f);
+        Game.Step(1f);
+        var layouts = Game.Logs.At(LogLevel.Info).Count(l => l == "展示商品");
+
+        Customer();
+        Game.Step(3f);
+        Customer();
+        Game.Step(3f);
+
+        Assert.True(Vector3.Distance(points.checkoutPoint.position, head.transform.position) < 0.5f, $"{head.transform.position}");
+        Assert.Equal(layouts, Game.Logs.At(LogLevel.Info).Count(l => l == "展示商品"));
+        for (var i = 0; i < goods.Count; i++)
+        {
+            Assert.True(Vector3.Distance(points.checkoutProductPoints[i].position, goods[i].transform.position) < 0.01f, $"{goods[i].transform.position}");
+        }
+
+        Assert.Equal(bare.Select(n => n + 1), MaterialCounts(goods));
     }
 
     [Fact]
@@ -168,6 +212,9 @@ public class CheckoutTests : IDisposable
         Game.Step(0.5f);
         Assert.Equal(Vector3.One, bench.Hud.pcCanvas.transform.Find("Panel")!.localScale);
     }
+
+    private static List<int> MaterialCounts(List<Product> goods) =>
+        [.. goods.SelectMany(g => g.GetComponentsInChildren<MeshRenderer>(includeInactive: true)).Select(r => r.materials.Length)];
 
     private void ArriveAtCounter()
     {

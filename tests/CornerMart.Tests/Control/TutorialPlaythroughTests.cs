@@ -110,9 +110,9 @@ public class TutorialPlaythroughTests : IDisposable
         Assert.True(ui.pcScrollRect.enabled);
         Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.text == "恭喜你通过了教程！开始经营你的超市吧！");
         Assert.Equal(1, PlayerPrefs.GetInt("Guided"));
-        Assert.Contains(",CommonCardPack,16,", PlayerPrefs.GetString("ShelfInfo"));
         var packs = PlayerPrefsManager.instance.shelfInfo["卡牌柜"].shelfLayers.Sum(l => l.products.Count);
         Assert.InRange(packs, 14, 15);
+        Assert.Contains($",CommonCardPack,{packs},", PlayerPrefs.GetString("ShelfInfo"));
         game.AssertNoErrors();
 
         var money = PlayerPrefsManager.instance.money;

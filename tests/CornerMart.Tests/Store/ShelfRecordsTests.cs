@@ -116,6 +116,36 @@ public class ShelfRecordsTests : IDisposable
         bench.Game.AssertNoErrors();
     }
 
+    // A crash right after must not bring the good or the pack back: a pack's cards are saved as they are drawn.
+    [Theory]
+    [InlineData("S1", ObjectType.Cereal)]
+    [InlineData("C1", ObjectType.LegendCardPack)]
+    public void A_layer_that_gives_up_a_good_to_a_customer_or_opens_a_pack_is_saved_at_once_with_what_it_keeps(string fixture, ObjectType kind)
+    {
+        bench = new StoreBench()
+            .With("S1", DepositType.Normal, FixtureModels.Shelf(), new Vector3(0f, 0f, 10f), layers: 1)
+            .With("C1", DepositType.CardShelf, FixtureModels.CardCabinet(), new Vector3(8f, 0f, 10f), layers: 1)
+            .Load();
+        var layer = bench.Layer(fixture, 0);
+        bench.Stock(layer, kind, 3, 2.5f);
+        bench.Profile.SaveShelfInfo();
+
+        if (GoodsCatalogue.IsCardPack(kind))
+        {
+            bench.Select(layer);
+            bench.Click(bench.Hud.openCardPackButton);
+        }
+        else
+        {
+            var customer = PoolMgr.Instance.Get(GameManager.instance.npcPrefabs[0], new Vector3(0f, 0f, 9f), Quaternion.Identity).GetComponent<NPCController>()!;
+            customer.RemoveProductFromShelf(layer.products[^1]);
+        }
+
+        Assert.Equal(2, layer.products.Count);
+        Assert.Contains($"Layer:{fixture},0,{kind},2,2.5;", PlayerPrefs.GetString("ShelfInfo"), StringComparison.Ordinal);
+        Assert.Equal(ShelfRecord.Write(bench.Profile.shelfInfo), PlayerPrefs.GetString("ShelfInfo"));
+    }
+
     private static void AssertLayer(ShelfLayer layer, ObjectType kind, int count, float price, string tag)
     {
         Assert.Equal((kind, count, price, tag), (layer.shelfLayerProductType, layer.products.Count, layer.price, layer.priceTag!.priceText!.text));

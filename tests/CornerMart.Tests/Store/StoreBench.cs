@@ -99,6 +99,23 @@ internal sealed class StoreBench : IDisposable
         layer.InitInfo();
     }
 
+    /// <summary>Goods in a customer's hands as the shopping routine leaves them: hidden under it, priced, not yet laid out.</summary>
+    public List<Product> GiveGoods(NPCController npc, ObjectType kind, int count, float price)
+    {
+        var record = ProductManager.instance.GetProductByType(kind)!;
+        for (var i = 0; i < count; i++)
+        {
+            var good = Product.Create(record, npc.transform.position, Quaternion.Identity)!;
+            good.productLayerPrice = price;
+            good.npc = npc;
+            npc.productsToCheckout.Add(good);
+            good.transform.SetParent(npc.transform, worldPositionStays: false);
+            good.gameObject.SetActive(false);
+        }
+
+        return [.. npc.productsToCheckout];
+    }
+
     public void Dispose() => Game.Dispose();
 
     private static GameObject FindInactive(string name) =>
