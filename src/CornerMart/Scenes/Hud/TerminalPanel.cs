@@ -125,7 +125,7 @@ public static class TerminalPanel
 
     private static Button BuyButton(RectTransform row, string label, string key, Action onClick)
     {
-        var buy = UiFactory.Button(Place(row, "BuyButton", 1310f, 120f, 80f), label, TextSize, "ButtonPrimary", click: Musictype.PCButton, key: key);
+        var buy = UiFactory.Button(Place(row, "BuyButton", 1310f, 128f, 80f), label, TextSize, "ButtonPrimary", click: Musictype.PCButton, key: key);
         buy.onClick.AddListener(onClick);
         return buy;
     }

@@ -45,6 +45,28 @@ public class HudLabelsTests : IDisposable
         Assert.True(unbound.Count == 0, string.Join('\n', unbound));
     }
 
+    [Theory]
+    [InlineData("zh")]
+    [InlineData("en")]
+    public void Every_label_fits_its_element_on_one_line(string language)
+    {
+        var manager = LocalizationManager.GetInstance;
+        manager.setLang(language);
+        var tooWide = new List<string>();
+        foreach (var binder in Bound())
+        {
+            var text = binder.GetComponent<Text>()!;
+            text.text = manager.GetValue(binder.key)!;
+            var room = text.rectTransform.rect.width;
+            if (text.preferredWidth > room)
+            {
+                tooWide.Add($"'{text.text}' needs {text.preferredWidth:F0} of {room:F0} on {Path(text.transform)}");
+            }
+        }
+
+        Assert.True(tooWide.Count == 0, string.Join('\n', tooWide));
+    }
+
     [Fact]
     public void Switching_to_English_relabels_the_HUD_on_the_next_frame_and_back()
     {
