@@ -14,6 +14,7 @@ public static class GameBoot
         GameArt.Register(contentFolder, art);
         StoreTemplates.Register();
         CatalogueContent.Register(contentFolder, readAhead: art is not null);
+        LocalizationContent.Register(contentFolder);
         StoreScene.Register();
     }
 

@@ -73,7 +73,8 @@ public partial class FontCoverageTests
             for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
             {
                 var c = char.ConvertToUtf32(text, i);
-                if (c >= 0x80 && !covered.Contains(c))
+                // ASCII too: the English labels need the font's Latin letters.
+                if (c >= 0x20 && !covered.Contains(c))
                 {
                     missing.Add($"U+{c:X4} '{char.ConvertFromUtf32(c)}' in {file}");
                 }

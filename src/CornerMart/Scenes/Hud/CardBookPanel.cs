@@ -29,7 +29,7 @@ public static class CardBookPanel
         book.catalogContent = content.transform;
         book.cardPrefab = CardTemplates.BookCell(CellSize);
 
-        var notice = UiFactory.Label(view.transform, CardBookManager.EmptyTip, 40);
+        var notice = UiFactory.Localize(UiFactory.Label(view.transform, CardBookManager.EmptyTip, 40), "card_book_empty");
         notice.gameObject.SetActive(false);
         book.emptyNotice = notice.gameObject;
 

@@ -82,24 +82,24 @@ public static class HudBuilder
         ui.objectInfoText = UiFactory.Text(info, string.Empty, 38, TextAnchor.MiddleCenter, Color.white);
         info.gameObject.SetActive(false);
 
-        ui.actionButton = HudButton(parent, "ActionButton", BottomRight, new Vector2(-70f, 70f), 210f, "交互", "Use");
-        ui.throwBoxButton = HudButton(parent, "ThrowBoxButton", BottomRight, new Vector2(-310f, 70f), 170f, "放下", "Drop");
-        ui.openCardPackButton = HudButton(parent, "OpenCardPackButton", BottomRight, new Vector2(-500f, 70f), 170f, "开包", "OpenPack");
-        ui.leaveCounter = HudButton(parent, "LeaveCounter", new Vector2(0.5f, 0f), new Vector2(0f, 70f), 170f, "离开", "Leave");
+        ui.actionButton = HudButton(parent, "ActionButton", BottomRight, new Vector2(-70f, 70f), 210f, "交互", "hud_use", "Use");
+        ui.throwBoxButton = HudButton(parent, "ThrowBoxButton", BottomRight, new Vector2(-310f, 70f), 170f, "放下", "hud_drop", "Drop");
+        ui.openCardPackButton = HudButton(parent, "OpenCardPackButton", BottomRight, new Vector2(-500f, 70f), 170f, "开包", "hud_open_pack", "OpenPack");
+        ui.leaveCounter = HudButton(parent, "LeaveCounter", new Vector2(0.5f, 0f), new Vector2(0f, 70f), 170f, "离开", "hud_leave", "Leave");
 
         var row = UiFactory.Rect("ShelfButtons", parent, BottomRight, new Vector2(-310f, 280f), new Vector2(560f, 170f));
         ui.shelfButtons = row.gameObject;
-        ui.putInProductButton = HudButton(row.transform, "PutInProductButton", BottomRight, new Vector2(-380f, 0f), 170f, "放入", "PutIn");
-        ui.takeOutProductButton = HudButton(row.transform, "TakeOutProductButton", BottomRight, new Vector2(-190f, 0f), 170f, "取出", "TakeOut");
-        ui.setPriceButton = HudButton(row.transform, "SetPriceButton", BottomRight, Vector2.Zero, 170f, "定价", "Price");
+        ui.putInProductButton = HudButton(row.transform, "PutInProductButton", BottomRight, new Vector2(-380f, 0f), 170f, "放入", "hud_put_in", "PutIn");
+        ui.takeOutProductButton = HudButton(row.transform, "TakeOutProductButton", BottomRight, new Vector2(-190f, 0f), 170f, "取出", "hud_take_out", "TakeOut");
+        ui.setPriceButton = HudButton(row.transform, "SetPriceButton", BottomRight, Vector2.Zero, 170f, "定价", "hud_set_price", "Price");
         row.gameObject.SetActive(false);
     }
 
     private static void TopRightControls(Transform parent, GameUIManager ui)
     {
-        ui.sleepButton = HudButton(parent, "SleepButton", TopRight, new Vector2(-28f, -28f), 150f, "睡觉", "Sleep");
+        ui.sleepButton = HudButton(parent, "SleepButton", TopRight, new Vector2(-28f, -28f), 150f, "睡觉", "hud_sleep", "Sleep");
         var offer = UiFactory.Rect("CashierPanel", parent, TopRight, new Vector2(-28f, -200f), new Vector2(330f, 120f));
-        UiFactory.Button(offer, "雇佣收银员", 32, "ButtonPrimary");
+        UiFactory.Button(offer, "雇佣收银员", 32, "ButtonPrimary", key: "hud_hire_cashier");
         ui.cashierPanel = offer.gameObject;
     }
 
@@ -107,8 +107,8 @@ public static class HudBuilder
     private static (Button Stock, Button Counter) TravelButtons(Transform parent)
     {
         var right = new Vector2(1f, 0.5f);
-        var stock = HudButton(parent, "GoToStockButton", right, new Vector2(-28f, 110f), 150f, "采购", "Travel");
-        var counter = HudButton(parent, "GoToCounterButton", right, new Vector2(-28f, -70f), 150f, "收银", "Travel");
+        var stock = HudButton(parent, "GoToStockButton", right, new Vector2(-28f, 110f), 150f, "采购", "hud_go_to_stock", "Travel");
+        var counter = HudButton(parent, "GoToCounterButton", right, new Vector2(-28f, -70f), 150f, "收银", "hud_go_to_counter", "Travel");
         stock.SetActive(true);
         counter.SetActive(true);
         return (stock.GetComponent<Button>()!, counter.GetComponent<Button>()!);
@@ -120,16 +120,16 @@ public static class HudBuilder
     /// </summary>
     private static Button CardBookButton(Transform parent)
     {
-        var book = HudButton(parent, "CardBookButton", TopRight, new Vector2(-198f, -28f), 150f, "卡册", "CardBook");
+        var book = HudButton(parent, "CardBookButton", TopRight, new Vector2(-198f, -28f), 150f, "卡册", "hud_card_book", "CardBook");
         book.SetActive(true);
         return book.GetComponent<Button>()!;
     }
 
     /// <summary>A square HUD button, hidden until something offers it.</summary>
-    private static GameObject HudButton(Transform parent, string name, Vector2 anchor, Vector2 position, float side, string label, string icon)
+    private static GameObject HudButton(Transform parent, string name, Vector2 anchor, Vector2 position, float side, string label, string key, string icon)
     {
         var rect = UiFactory.Rect(name, parent, anchor, position, new Vector2(side, side));
-        UiFactory.Button(rect, label, 30, "Round", icon);
+        UiFactory.Button(rect, label, 30, "Round", icon, key: key);
         rect.gameObject.SetActive(false);
         return rect.gameObject;
     }

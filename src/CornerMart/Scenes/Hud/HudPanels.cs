@@ -12,15 +12,15 @@ public static class HudPanels
     /// <summary>Builds the panels, each hidden until its station or control opens it, and registers them.</summary>
     public static void Build(Transform root, GameUIManager ui)
     {
-        ui.setPriceCanvas = Panel(root, "SetPriceCanvas", 20, new Vector2(960f, 620f), "设置价格").canvas;
+        ui.setPriceCanvas = Panel(root, "SetPriceCanvas", 20, new Vector2(960f, 620f), "设置价格", "panel_set_price").canvas;
         PricePanel.Build(ui.setPriceCanvas);
-        var pc = Panel(root, "PcCanvas", 21, new Vector2(1500f, 940f), "采购电脑");
+        var pc = Panel(root, "PcCanvas", 21, new Vector2(1500f, 940f), "采购电脑", "panel_pc");
         ui.pcCanvas = pc.canvas;
         ui.pcMoney = UiFactory.Text(UiFactory.Rect("PcMoney", pc.panel, new Vector2(1f, 1f), new Vector2(-120f, -36f), new Vector2(460f, 60f)), "金币：100.00", 38, TextAnchor.MiddleRight);
         ui.pcScrollRect = ScrollList(pc.panel);
-        ui.settingCanvas = Panel(root, "SettingCanvas", 40, new Vector2(900f, 700f), "设置").canvas;
+        ui.settingCanvas = Panel(root, "SettingCanvas", 40, new Vector2(900f, 700f), "设置", "panel_settings").canvas;
         ui.openCardPackBackGround = Overlay(root, "OpenCardPackBackGround", 30, new Color(0.05f, 0.04f, 0.1f, 0.85f));
-        ui.cardBookPanel = Panel(root, "CardBookPanel", 31, new Vector2(1600f, 960f), "卡册").canvas;
+        ui.cardBookPanel = Panel(root, "CardBookPanel", 31, new Vector2(1600f, 960f), "卡册", "panel_card_book").canvas;
         ui.sleepPanel = Overlay(root, "SleepPanel", 50, Color.black);
         ui.sleepPanel.GetComponent<Image>()!.alpha = 0f;
     }
@@ -36,12 +36,13 @@ public static class HudPanels
         return popups;
     }
 
-    private static (GameObject canvas, Transform panel) Panel(Transform root, string name, int order, Vector2 size, string title)
+    private static (GameObject canvas, Transform panel) Panel(Transform root, string name, int order, Vector2 size, string title, string titleKey)
     {
         var canvas = UiFactory.Canvas(name, order, root);
         var panel = UiFactory.Rect("Panel", canvas.transform, Centre, Vector2.Zero, size);
         UiFactory.Image(panel, "Panel", Cream);
-        UiFactory.Text(UiFactory.Rect("Title", panel.transform, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(size.X - 300f, 64f)), title, 44);
+        var titleRect = UiFactory.Rect("Title", panel.transform, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(size.X - 300f, 64f));
+        UiFactory.Localize(UiFactory.Text(titleRect, title, 44), titleKey);
         canvas.gameObject.SetActive(false);
         return (canvas.gameObject, panel.transform);
     }

@@ -29,7 +29,7 @@ public static class PricePanel
         manager.myPriceSlider.value = 0.5f;
         Press(panel, "SubtractPriceButton", new Vector2(-380f, -150f), 96f, "Minus", manager.SubtractPrice);
         Press(panel, "AddPriceButton", new Vector2(380f, -150f), 96f, "Plus", manager.AddPrice);
-        var confirm = UiFactory.Button(UiFactory.Rect("ConfirmPriceButton", panel, Centre, new Vector2(0f, -250f), new Vector2(300f, 84f)), "确定", 38, "ButtonPrimary");
+        var confirm = UiFactory.Button(UiFactory.Rect("ConfirmPriceButton", panel, Centre, new Vector2(0f, -250f), new Vector2(300f, 84f)), "确定", 38, "ButtonPrimary", key: "price_confirm");
         confirm.onClick.AddListener(manager.SetPrice);
         Press(panel, "CloseButton", new Vector2(420f, 250f), 84f, "Close", manager.ClosePanel);
         return manager;

@@ -79,7 +79,7 @@ public static class TerminalPanel
         var cover = UiFactory.Fill("cardPackBuyLock", block.transform);
         UiFactory.Image(cover, "Panel", new Color(0.2f, 0.16f, 0.14f, 0.85f));
         var unlock = UiFactory.Rect("UnlockButton", cover.transform, Centre, Vector2.Zero, new Vector2(520f, 96f));
-        UiFactory.Button(unlock, "看视频解锁卡包", 36, "ButtonPrimary", click: Musictype.PCButton).onClick.AddListener(videos.UnlockCardPackBuyButton);
+        UiFactory.Button(unlock, "看视频解锁卡包", 36, "ButtonPrimary", click: Musictype.PCButton, key: "pc_unlock_card_packs").onClick.AddListener(videos.UnlockCardPackBuyButton);
         return cover.gameObject;
     }
 
@@ -97,20 +97,20 @@ public static class TerminalPanel
         row.buyNumberText = Line(rect, "BuyNumberText", 905f, 200f);
         Press(rect, "AddButton", 1035f, "Plus", row.Add);
         row.totalPriceText = Line(rect, "TotalPriceText", 1170f, 190f);
-        BuyButton(rect, "购买", row.BuyProduct);
+        BuyButton(rect, "购买", "pc_buy", row.BuyProduct);
         return row;
     }
 
     private static void OfferRow(Transform parent, VideoManager videos)
     {
         var rect = RowFrame(parent, "VideoOffers");
-        Line(rect, "Title", 200f, 300f).text = "看视频领奖励";
-        Offer(rect, "GetMoneyButton", 620f, "领取200金币", videos.GetMoney);
-        Offer(rect, "GetCardPackButton", 1080f, "领取传说卡包", videos.GetCardPack);
+        Caption(rect, "看视频领奖励", "pc_video_offers");
+        Offer(rect, "GetMoneyButton", 620f, "领取200金币", "pc_get_money", videos.GetMoney);
+        Offer(rect, "GetCardPackButton", 1080f, "领取传说卡包", "pc_get_card_pack", videos.GetCardPack);
     }
 
-    private static void Offer(RectTransform row, string name, float x, string label, Action onClick) =>
-        UiFactory.Button(Place(row, name, x, 360f, 84f), label, TextSize, "ButtonPrimary", click: Musictype.PCButton).onClick.AddListener(onClick);
+    private static void Offer(RectTransform row, string name, float x, string label, string key, Action onClick) =>
+        UiFactory.Button(Place(row, name, x, 360f, 84f), label, TextSize, "ButtonPrimary", click: Musictype.PCButton, key: key).onClick.AddListener(onClick);
 
     private static void ShelfRow(Transform parent, ShelfType kind)
     {
@@ -126,17 +126,17 @@ public static class TerminalPanel
         row.buyNumberText = Line(rect, "BuyNumberText", 860f, 190f);
         Press(rect, "AddButton", 990f, "Plus", row.Add);
         row.totalPriceText = Line(rect, "TotalPriceText", 1140f, 200f);
-        row.buyBtn = BuyButton(rect, "购买", row.BuyShelf);
+        row.buyBtn = BuyButton(rect, "购买", "pc_buy", row.BuyShelf);
     }
 
     private static void ExpansionRow(Transform parent)
     {
         var rect = RowFrame(parent, "PCStoreExpansion");
         var row = rect.gameObject.AddComponent<PCStoreExpansion>();
-        Line(rect, "Title", 200f, 300f).text = "扩张超市";
+        Caption(rect, "扩张超市", "pc_expand_store");
         row.expandTip = Line(rect, "ExpandTip", 600f, 420f);
         row.expandCostText = Line(rect, "ExpandCostText", 1000f, 300f);
-        row.expandButton = BuyButton(rect, "扩张", row.ExpandStore);
+        row.expandButton = BuyButton(rect, "扩张", "pc_expand", row.ExpandStore);
     }
 
     private static RectTransform RowFrame(Transform parent, string name) => RowFrame(parent, name, Top, Vector2.Zero);
@@ -148,9 +148,9 @@ public static class TerminalPanel
         return rect;
     }
 
-    private static Button BuyButton(RectTransform row, string label, Action onClick)
+    private static Button BuyButton(RectTransform row, string label, string key, Action onClick)
     {
-        var buy = UiFactory.Button(Place(row, "BuyButton", 1310f, 120f, 80f), label, TextSize, "ButtonPrimary", click: Musictype.PCButton);
+        var buy = UiFactory.Button(Place(row, "BuyButton", 1310f, 128f, 80f), label, TextSize, "ButtonPrimary", click: Musictype.PCButton, key: key);
         buy.onClick.AddListener(onClick);
         return buy;
     }
@@ -158,6 +158,14 @@ public static class TerminalPanel
     /// <summary>A rectangle centred at <paramref name="x"/> from the row's left edge.</summary>
     private static RectTransform Place(RectTransform row, string name, float x, float width, float height) =>
         UiFactory.Rect(name, row.transform, Left, new Vector2(x, 0f), new Vector2(width, height), Centre);
+
+    /// <summary>The row's caption at its left, following the language.</summary>
+    private static void Caption(RectTransform row, string caption, string key)
+    {
+        var text = Line(row, "Title", 200f, 300f);
+        text.text = caption;
+        UiFactory.Localize(text, key);
+    }
 
     private static Text Line(RectTransform row, string name, float x, float width) =>
         UiFactory.Text(Place(row, name, x, width, TextSize * 1.5f), string.Empty, TextSize);

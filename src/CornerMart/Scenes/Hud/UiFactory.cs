@@ -69,12 +69,22 @@ public static class UiFactory
         return text;
     }
 
+    /// <summary>Marks a text for translation: its binder shows the label of <paramref name="key"/> in the current language.</summary>
+    public static Text Localize(Text text, string key)
+    {
+        text.gameObject.AddComponent<LocalizationText>().key = key;
+        return text;
+    }
+
     /// <summary>A text filling its parent.</summary>
     public static Text Label(Transform parent, string content, int fontSize, TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null) =>
         Text(Fill("Text", parent), content, fontSize, alignment, color);
 
-    /// <summary>A skinned button with an optional icon and label and its click sound.</summary>
-    public static Button Button(RectTransform rect, string label, int fontSize = 34, string skin = "Button", string? icon = null, Musictype click = Musictype.NormalButton)
+    /// <summary>
+    /// A skinned button with an optional icon and label and its click sound; with a <paramref name="key"/> the label
+    /// follows the language.
+    /// </summary>
+    public static Button Button(RectTransform rect, string label, int fontSize = 34, string skin = "Button", string? icon = null, Musictype click = Musictype.NormalButton, string? key = null)
     {
         var background = Image(rect, skin);
         var button = rect.gameObject.AddComponent<Button>();
@@ -91,7 +101,11 @@ public static class UiFactory
         if (label.Length > 0)
         {
             var labelRect = icon is null ? Fill("Text", rect.transform, 8f) : Rect("Text", rect.transform, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(rect.sizeDelta.X, fontSize * 1.4f), new Vector2(0.5f, 0f));
-            Text(labelRect, label, fontSize);
+            var text = Text(labelRect, label, fontSize);
+            if (key is not null)
+            {
+                Localize(text, key);
+            }
         }
 
         return button;

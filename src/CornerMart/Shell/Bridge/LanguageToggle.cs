@@ -8,25 +8,16 @@ public static class LanguageToggle
     /// <summary>The preference key of the chosen language code.</summary>
     public const string Key = "lang";
 
-    /// <summary>The code of Chinese.</summary>
-    public const string Chinese = "zh";
-
-    /// <summary>The code of English.</summary>
-    public const string English = "en";
-
-    /// <summary>
-    /// The localisation manager, registered by the manager itself once it is made; until then nothing shows a
-    /// localised label, and the manager reads the stored choice when it is made.
-    /// </summary>
+    /// <summary>What the switch applies its choice through; none set means the localisation manager.</summary>
     public static ILocalization? localization { get; set; }
 
     /// <summary>Stores "en" after "zh" and "zh" after anything else, applies it through the manager and answers it.</summary>
     public static string Toggle()
     {
-        var next = PlayerPrefs.GetString(Key) == Chinese ? English : Chinese;
+        var next = PlayerPrefs.GetString(Key) == LocalizationManager.chinese ? LocalizationManager.english : LocalizationManager.chinese;
         PlayerPrefs.SetString(Key, next);
         PlayerPrefs.Save();
-        localization?.setLang(next);
+        (localization ?? LocalizationManager.GetInstance).setLang(next);
         return next;
     }
 }

@@ -155,7 +155,7 @@ public class ButtonMgrTests : IDisposable
     [InlineData("en", true, "zh")]
     [InlineData("fr", true, "zh")]
     [InlineData("zh", true, "en")]
-    public void Changing_the_language_turns_zh_into_en_and_anything_else_into_zh(string? stored, bool managerExists, string next)
+    public void Changing_the_language_turns_zh_into_en_and_anything_else_into_zh(string? stored, bool standIn, string next)
     {
         if (stored is not null)
         {
@@ -163,11 +163,16 @@ public class ButtonMgrTests : IDisposable
         }
 
         var localization = new RecordingLocalization();
-        LanguageToggle.localization = managerExists ? localization : null;
+        LanguageToggle.localization = standIn ? localization : null;
 
         StartMenu()[BTN.LANG].changeLang();
 
+        // Without a stand-in the switch goes through the game's own localisation manager.
         Assert.Equal(next, PlayerPrefs.GetString("lang"));
-        Assert.Equal(managerExists ? [next] : [], localization.applied);
+        Assert.Equal(standIn ? [next] : [], localization.applied);
+        if (!standIn)
+        {
+            Assert.Equal(next, LocalizationManager.GetInstance.language);
+        }
     }
 }

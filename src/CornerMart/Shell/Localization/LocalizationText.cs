@@ -1,0 +1,42 @@
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+/// <summary>
+/// Shows the label of <see cref="key"/> in the current language on its object's text, and follows a change of
+/// language on the next frame. A key the language lacks shows an empty text.
+/// </summary>
+public sealed class LocalizationText : Behaviour
+{
+    /// <summary>The label's key in the text table.</summary>
+    public string key = " ";
+
+    private Text? label;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        label = GetComponent<Text>();
+        if (label is null)
+        {
+            Log.Warning($"LocalizationText: '{gameObject.name}' has no text to show '{key}' on");
+            enabled = false;
+            return;
+        }
+
+        Apply();
+    }
+
+    /// <inheritdoc />
+    protected override void Update() => Apply();
+
+    // No change notice exists: comparing once a frame is what makes a language change show.
+    private void Apply()
+    {
+        var value = LocalizationManager.GetInstance.GetValue(key) ?? string.Empty;
+        if (label!.text != value)
+        {
+            label.text = value;
+        }
+    }
+}
