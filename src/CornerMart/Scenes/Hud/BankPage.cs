@@ -28,7 +28,7 @@ public static class BankPage
         page.offsetMax = listArea.offsetMax;
         UiFactory.Image(page, "White", new Color(0.93f, 0.87f, 0.76f, 0.6f));
         var bank = page.gameObject.AddComponent<PCBankPanel>();
-        UiFactory.Text(UiFactory.Rect("Title", page.transform, Top, new Vector2(0f, -40f), new Vector2(1000f, 60f)), "看视频领金币", 40);
+        UiFactory.Localize(UiFactory.Text(UiFactory.Rect("Title", page.transform, Top, new Vector2(0f, -40f), new Vector2(1000f, 60f)), "看视频领金币", 40), "pc_bank_title");
         var left = -((Amounts.Length - 1) * (TileWidth + TileSpacing)) / 2f;
         for (var i = 0; i < Amounts.Length; i++)
         {
@@ -49,6 +49,6 @@ public static class BankPage
         coin.GetComponent<Image>()!.raycastTarget = false;
         UiFactory.Text(UiFactory.Rect("AmountText", tile.transform, Centre, new Vector2(0f, -40f), new Vector2(TileWidth - 20f, 70f)), shown + "金币", 48);
         var get = UiFactory.Rect("GetMoneyButton", tile.transform, Bottom, new Vector2(0f, 40f), new Vector2(240f, 90f));
-        UiFactory.Button(get, "看视频领取", 32, "ButtonPrimary", click: Musictype.PCButton).onClick.AddListener(() => bank.GetMoney(amount));
+        UiFactory.Button(get, "看视频领取", 32, "ButtonPrimary", click: Musictype.PCButton, key: "pc_bank_get").onClick.AddListener(() => bank.GetMoney(amount));
     }
 }

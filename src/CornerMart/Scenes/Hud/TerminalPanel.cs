@@ -40,13 +40,13 @@ public static class TerminalPanel
         ExpansionRow(content);
         var panel = ui.pcCanvas.transform.Find("Panel") ?? ui.pcCanvas.transform;
         var list = ui.pcScrollRect.GetComponent<RectTransform>()!;
-        Tabs(ui.pcCanvas, panel, ("OrdersTab", "采购", list.gameObject), ("BankTab", "银行", BankPage.Build(panel, list)));
+        Tabs(ui.pcCanvas, panel, ("OrdersTab", "采购", "pc_tab_orders", list.gameObject), ("BankTab", "银行", "pc_tab_bank", BankPage.Build(panel, list)));
         var close = UiFactory.Rect("CloseButton", panel, Vector2.One, new Vector2(-20f, -20f), new Vector2(84f, 84f));
         UiFactory.Button(close, string.Empty, 30, "Round", "Close", Musictype.PCButton).onClick.AddListener(pc.CancelAction);
     }
 
     /// <summary>The tabs in the screen's top-left corner, one per page; the screen opens on the first.</summary>
-    private static void Tabs(GameObject screen, Transform panel, params (string Name, string Label, GameObject Page)[] pages)
+    private static void Tabs(GameObject screen, Transform panel, params (string Name, string Label, string Key, GameObject Page)[] pages)
     {
         var switcher = screen.AddComponent<TerminalPages>();
         switcher.pages = [.. pages.Select(p => p.Page)];
@@ -56,7 +56,7 @@ public static class TerminalPanel
         for (var i = 0; i < pages.Length; i++)
         {
             var rect = UiFactory.Rect(pages[i].Name, panel, TopLeft, new Vector2(40f + (i * (TabWidth + 12f)), -24f), new Vector2(TabWidth, 76f));
-            var tab = UiFactory.Button(rect, pages[i].Label, 34, click: Musictype.PCButton);
+            var tab = UiFactory.Button(rect, pages[i].Label, 34, click: Musictype.PCButton, key: pages[i].Key);
             var index = i;
             tab.onClick.AddListener(() => switcher.Show(index));
             switcher.tabs[i] = rect.GetComponent<Image>()!;
