@@ -9,6 +9,11 @@ internal static class KeyMap
     /// <summary>Every engine key with its window-library key.</summary>
     public static readonly (KeyCode Engine, KeyboardKey Window)[] Pairs = Build();
 
+    private static readonly Dictionary<KeyboardKey, KeyCode> EngineKeys = Pairs.ToDictionary(p => p.Window, p => p.Engine);
+
+    /// <summary>The engine's key for a window-library key, if the engine has one.</summary>
+    public static bool TryGetEngineKey(KeyboardKey window, out KeyCode engine) => EngineKeys.TryGetValue(window, out engine);
+
     private static (KeyCode, KeyboardKey)[] Build()
     {
         var pairs = new List<(KeyCode, KeyboardKey)>();

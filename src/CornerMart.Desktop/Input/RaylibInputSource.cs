@@ -13,6 +13,8 @@ internal sealed class RaylibInputSource(GameWindow window) : IInputSource
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
+    private readonly RaylibKeyboard keyboard = new();
+
     /// <inheritdoc />
     public void Poll(InputReport report)
     {
@@ -28,13 +30,7 @@ internal sealed class RaylibInputSource(GameWindow window) : IInputSource
         }
 
         ReportContacts(report, pointer);
-        foreach (var (engine, key) in KeyMap.Pairs)
-        {
-            if (Raylib.IsKeyDown(key))
-            {
-                report.SetKey(engine);
-            }
-        }
+        KeyReader.Read(keyboard, report);
     }
 
     // With one point or none the system is emulating touch with the mouse: the left button is finger 0.

@@ -16,6 +16,7 @@ public static class Input
     private static readonly InputReport Report = new();
     private static readonly bool[] KeysHeld = new bool[InputReport.keyCount];
     private static readonly bool[] KeysBefore = new bool[InputReport.keyCount];
+    private static readonly bool[] KeysPressed = new bool[InputReport.keyCount];
     private static readonly bool[] ButtonsHeld = new bool[MouseButtonCount];
     private static readonly bool[] ButtonsBefore = new bool[MouseButtonCount];
     private static List<Touch> current = [];
@@ -64,7 +65,7 @@ public static class Input
     public static bool GetKey(KeyCode key) => KeysHeld[(int)key];
 
     /// <summary>Whether a key went down this frame.</summary>
-    public static bool GetKeyDown(KeyCode key) => KeysHeld[(int)key] && !KeysBefore[(int)key];
+    public static bool GetKeyDown(KeyCode key) => KeysPressed[(int)key];
 
     /// <summary>Whether a key was released this frame.</summary>
     public static bool GetKeyUp(KeyCode key) => !KeysHeld[(int)key] && KeysBefore[(int)key];
@@ -88,6 +89,7 @@ public static class Input
         previous.Clear();
         Array.Clear(KeysHeld);
         Array.Clear(KeysBefore);
+        Array.Clear(KeysPressed);
         Array.Clear(ButtonsHeld);
         Array.Clear(ButtonsBefore);
         mousePosition = Vector2.Zero;
@@ -168,12 +170,15 @@ public static class Input
         return -1;
     }
 
+    // A key tapped between two polls is no longer held, but its press counts: it is held for this one frame.
     private static void UpdateKeys()
     {
         Array.Copy(KeysHeld, KeysBefore, KeysHeld.Length);
         for (var k = 0; k < KeysHeld.Length; k++)
         {
-            KeysHeld[k] = Report.IsKeyHeld(k);
+            var pressed = Report.WasKeyPressed(k);
+            KeysHeld[k] = Report.IsKeyHeld(k) || pressed;
+            KeysPressed[k] = pressed || (KeysHeld[k] && !KeysBefore[k]);
         }
     }
 

@@ -12,6 +12,7 @@ public sealed class InputReport
 
     private readonly List<ReportedContact> contacts = [];
     private readonly bool[] keys = new bool[KeyCount];
+    private readonly bool[] presses = new bool[KeyCount];
     private readonly bool[] buttons = new bool[Input.MouseButtonCount];
 
     /// <summary>The mouse position in pixels (origin at the bottom left), also while no button is held.</summary>
@@ -35,11 +36,20 @@ public sealed class InputReport
     /// <summary>Reports a key as held.</summary>
     public void SetKey(KeyCode key) => keys[(int)key] = true;
 
+    /// <summary>
+    /// Reports that a key went down since the last poll, whether or not it is still held: a tap that began and
+    /// ended between two frames.
+    /// </summary>
+    public void PressKey(KeyCode key) => presses[(int)key] = true;
+
     /// <summary>Reports a mouse button (0 left, 1 right, 2 middle) as held.</summary>
     public void SetMouseButton(int button) => buttons[button] = true;
 
     /// <summary>Whether the source reported the key as held.</summary>
     internal bool IsKeyHeld(int key) => keys[key];
+
+    /// <summary>Whether the source reported that the key went down since the last poll.</summary>
+    internal bool WasKeyPressed(int key) => presses[key];
 
     /// <summary>Whether the source reported the mouse button as held.</summary>
     internal bool IsButtonHeld(int button) => buttons[button];
@@ -49,6 +59,7 @@ public sealed class InputReport
     {
         contacts.Clear();
         Array.Clear(keys);
+        Array.Clear(presses);
         Array.Clear(buttons);
         scrollDelta = Vector2.Zero;
     }

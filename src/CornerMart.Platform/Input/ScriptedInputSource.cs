@@ -11,6 +11,7 @@ public sealed class ScriptedInputSource : IInputSource
 {
     private readonly List<ReportedContact> fingers = [];
     private readonly HashSet<KeyCode> keys = [];
+    private readonly HashSet<KeyCode> presses = [];
     private readonly bool[] buttons = new bool[Input.MouseButtonCount];
     private Vector2 pointer;
     private Vector2 pendingScroll;
@@ -51,8 +52,14 @@ public sealed class ScriptedInputSource : IInputSource
     /// <summary>Holds or releases a mouse button (1 right, 2 middle; the left button is a finger, see <see cref="PointerDown"/>).</summary>
     public void SetMouseButton(int button, bool held) => buttons[button] = held;
 
-    /// <summary>Holds a key down until <see cref="KeyUp"/>.</summary>
-    public void KeyDown(KeyCode key) => keys.Add(key);
+    /// <summary>Holds a key down until <see cref="KeyUp"/>; the press counts even if the key is let go before the next poll.</summary>
+    public void KeyDown(KeyCode key)
+    {
+        if (keys.Add(key))
+        {
+            presses.Add(key);
+        }
+    }
 
     /// <summary>Releases a key.</summary>
     public void KeyUp(KeyCode key) => keys.Remove(key);
@@ -83,6 +90,13 @@ public sealed class ScriptedInputSource : IInputSource
         {
             report.SetKey(key);
         }
+
+        foreach (var key in presses)
+        {
+            report.PressKey(key);
+        }
+
+        presses.Clear();
 
         for (var b = 0; b < buttons.Length; b++)
         {

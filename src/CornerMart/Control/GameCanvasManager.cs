@@ -11,16 +11,16 @@ public sealed class GameCanvasManager : Behaviour
     /// <summary>Leaves the counter if the player stands there, then travels to the PC in two glides.</summary>
     public void GoToStock()
     {
-        if (PlayerStateManager.instance.state == PlayerState.Counter)
-        {
-            FindObjectOfType<Counter>()?.CancelAction();
-        }
-
+        LeaveStation<Counter>(PlayerState.Counter);
         pointMovementManager?.MoveToPC(pointMovementManager.MoveToPCPoint);
     }
 
-    /// <summary>Travels to the counter in two glides; counter mode begins on arrival.</summary>
-    public void GoToCounter() => pointMovementManager?.MoveToCounter(pointMovementManager.MoveToCounterPoint);
+    /// <summary>Leaves the PC if the player stands there, then travels to the counter in two glides.</summary>
+    public void GoToCounter()
+    {
+        LeaveStation<PC>(PlayerState.PC);
+        pointMovementManager?.MoveToCounter(pointMovementManager.MoveToCounterPoint);
+    }
 
     /// <summary>Opens the card book.</summary>
     public void OpenCardBook()
@@ -32,4 +32,14 @@ public sealed class GameCanvasManager : Behaviour
     }
 
     protected override void Start() => pointMovementManager = FindObjectOfType<PointMovementManager>();
+
+    // A station's own cancel action closes its screen and gives back free walking before the next glide.
+    private static void LeaveStation<T>(PlayerState station)
+        where T : InteractableObject
+    {
+        if (PlayerStateManager.instance.state == station)
+        {
+            FindObjectOfType<T>()?.CancelAction();
+        }
+    }
 }

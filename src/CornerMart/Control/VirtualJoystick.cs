@@ -106,6 +106,14 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IBeginDrag
 
     protected override void FixedUpdate() => HandleTouchInput();
 
+    // Hidden, the stick gets neither the key releases nor the end of a drag: it lets go at once, so that nothing
+    // walks the player behind a panel or after it closes.
+    protected override void OnDisable()
+    {
+        keyboardDriven = false;
+        Release();
+    }
+
     private void Look(Vector2 delta)
     {
         cameraManager?.RotateCamera(delta);

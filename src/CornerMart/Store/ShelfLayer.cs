@@ -413,12 +413,14 @@ public sealed class ShelfLayer : InteractableObject
 
         box.products.Add(good);
         products.RemoveAt(products.Count - 1);
-        var joystick = gameUIManager?.virtualJoystickCanvas;
-        joystick?.SetActive(false);
+        // The glide hides the stick itself, not the joystick layer: a panel opened meanwhile hides the layer until it
+        // closes, so the glide's end cannot bring the stick back behind it.
+        var stick = gameUIManager?.virtualJoystickCanvas.GetComponentInChildren<VirtualJoystick>(includeInactive: true)?.gameObject;
+        stick?.SetActive(false);
         GoodGlide.Start(good, box.transform, box.GetUsablePointVector3(), new Vector3(0f, 90f, 0f), 0.2f, () =>
         {
             good.DestroyLastMaterial();
-            joystick?.SetActive(true);
+            stick?.SetActive(true);
         });
         good.productLayerPrice = 0f;
         if (GetIsNull())

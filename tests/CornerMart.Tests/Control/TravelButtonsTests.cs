@@ -24,4 +24,26 @@ public class TravelButtonsTests : IDisposable
         Assert.True(EngineObject.FindObjectOfType<GameUIManager>()!.leaveCounter.activeSelf);
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public void The_counter_button_at_the_pc_closes_the_pc_first_and_a_hired_cashier_comes_back_when_the_counter_is_left()
+    {
+        PlayerPrefs.SetInt("Guided", 1);
+        game.LoadStore();
+        var ui = EngineObject.FindObjectOfType<GameUIManager>()!;
+        PlayerPrefsManager.instance.haveCashier = true;
+        var cashier = GameManager.instance.aICashier!;
+        game.Click(GameObject.Find("GoToStockButton")!.GetComponent<Button>()!);
+        game.Step(2.6f);
+        Assert.Equal((PlayerState.PC, true), (PlayerStateManager.instance.state, ui.pcCanvas.activeSelf));
+
+        game.Click(GameObject.Find("GoToCounterButton")!.GetComponent<Button>()!);
+        Assert.Equal((PlayerState.Default, false), (PlayerStateManager.instance.state, ui.pcCanvas.activeSelf));
+        game.Step(2.2f);
+        Assert.Equal((PlayerState.Counter, false, true, false), (PlayerStateManager.instance.state, ui.pcCanvas.activeSelf, ui.leaveCounter.activeSelf, cashier.activeSelf));
+
+        game.Click(ui.leaveCounter.GetComponent<Button>()!);
+        Assert.Equal((PlayerState.Default, true, true), (PlayerStateManager.instance.state, cashier.activeSelf, ui.virtualJoystickCanvas.activeSelf));
+        game.AssertNoErrors();
+    }
 }

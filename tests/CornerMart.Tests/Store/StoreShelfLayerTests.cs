@@ -96,7 +96,8 @@ public class StoreShelfLayerTests : IDisposable
         Assert.Equal((ObjectType.Flour, 1, 2), (box.boxProductType, box.products.Count, layer.products.Count));
         var good = box.products[0];
         Assert.Equal(0f, good.productLayerPrice);
-        Assert.False(Hud.virtualJoystickCanvas.activeSelf);
+        var stick = EngineObject.FindObjectOfType<VirtualJoystick>(includeInactive: true)!.gameObject;
+        Assert.False(stick.activeInHierarchy);
 
         // The good follows the box while the player walks on.
         bench.Game.Step(0.25f);
@@ -104,7 +105,7 @@ public class StoreShelfLayerTests : IDisposable
         bench.Game.Step(0.55f);
         Assert.True(Vector3.Distance(box.points[0].position, good.transform.position) < 1e-4f);
         Assert.Same(box.transform, good.transform.parent);
-        Assert.True(Hud.virtualJoystickCanvas.activeSelf);
+        Assert.True(stick.activeInHierarchy);
         Assert.Equal(2.5f, layer.price);
     }
 

@@ -87,6 +87,55 @@ public class InputTests : IDisposable
         Assert.False(Input.GetMouseButton(0));
     }
 
+    [Fact]
+    public void A_key_pressed_and_released_between_two_frames_counts_as_a_press_held_for_that_one_frame()
+    {
+        script.KeyDown(KeyCode.E);
+        script.KeyUp(KeyCode.E);
+        game.Frames(1);
+        Assert.Equal((true, true, false), (Input.GetKeyDown(KeyCode.E), Input.GetKey(KeyCode.E), Input.GetKeyUp(KeyCode.E)));
+
+        game.Frames(1);
+        Assert.Equal((false, false, true), (Input.GetKeyDown(KeyCode.E), Input.GetKey(KeyCode.E), Input.GetKeyUp(KeyCode.E)));
+
+        // A key already held is not pressed again by being held again, but is by going up and down between frames.
+        script.KeyDown(KeyCode.W);
+        game.Frames(1);
+        script.KeyDown(KeyCode.W);
+        game.Frames(1);
+        Assert.False(Input.GetKeyDown(KeyCode.W));
+        script.KeyUp(KeyCode.W);
+        script.KeyDown(KeyCode.W);
+        game.Frames(1);
+        Assert.True(Input.GetKeyDown(KeyCode.W) && Input.GetKey(KeyCode.W));
+    }
+
+    [Fact]
+    public void A_source_that_reports_only_a_press_gives_the_key_down_for_one_frame()
+    {
+        var source = new PressOnceSource(KeyCode.Q);
+        Input.source = source;
+        game.Frames(1);
+        Assert.Equal((true, true), (Input.GetKeyDown(KeyCode.Q), Input.GetKey(KeyCode.Q)));
+
+        game.Frames(1);
+        Assert.Equal((false, false, true), (Input.GetKeyDown(KeyCode.Q), Input.GetKey(KeyCode.Q), Input.GetKeyUp(KeyCode.Q)));
+    }
+
+    private sealed class PressOnceSource(KeyCode key) : IInputSource
+    {
+        private bool pressed;
+
+        public void Poll(InputReport report)
+        {
+            if (!pressed)
+            {
+                report.PressKey(key);
+                pressed = true;
+            }
+        }
+    }
+
     private sealed class BrokenSource : IInputSource
     {
         public void Poll(InputReport report)
