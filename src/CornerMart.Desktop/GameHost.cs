@@ -117,6 +117,9 @@ public static class GameHost
 
             Runtime.Shutdown();
             PlayerPrefs.Save();
+
+            // Lines from threads still winding down must not reach a closed file.
+            Log.SetSinks(new ConsoleLogSink());
         }
 
         return Application.exitCode;
