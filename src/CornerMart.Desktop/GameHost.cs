@@ -39,7 +39,7 @@ public static class GameHost
         FilePreferenceStore store;
         try
         {
-            store = FilePreferenceStore.Open(folder);
+            store = FilePreferenceStore.Open(folder, PlayerNotices.Post);
         }
         catch (ProfileLockedException e)
         {
@@ -91,11 +91,6 @@ public static class GameHost
             if (audio is not null)
             {
                 AudioSystem.backend = audio;
-            }
-
-            if (store.TakeRecoveryNotice() is { } notice)
-            {
-                PlayerNotices.Post(notice);
             }
 
             GameBoot.Register(art: art);
