@@ -16,6 +16,7 @@ public sealed partial class GameHarness : IDisposable
         Runtime.Reset();
         PlayerPrefs.Reset();
         PoolMgr.Reset();
+        PlayerNotices.Reset();
         Log.SetSinks(Logs);
         GameRandom.InitState(seed);
     }
