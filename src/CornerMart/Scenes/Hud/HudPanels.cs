@@ -49,9 +49,9 @@ public static class HudPanels
             rect.anchorMin = top;
             rect.anchorMax = top;
             rect.pivot = top;
-            rect.sizeDelta = new Vector2(1100f, 100f);
+            rect.sizeDelta = new Vector2(640f, 100f);
             UiFactory.Image(rect, "Popup", new Color(0.36f, 0.1f, 0.06f, 0.94f)).raycastTarget = false;
-            var text = UiFactory.Text(UiFactory.Fill("Text", notice.transform, board.padding), string.Empty, 34, TextAnchor.MiddleCenter, Color.white);
+            var text = UiFactory.Text(UiFactory.Fill("Text", notice.transform, board.padding), string.Empty, 32, TextAnchor.MiddleCenter, Color.white);
             text.wrap = true;
         });
     }
