@@ -39,17 +39,15 @@ public static class GameHost
         FilePreferenceStore store;
         try
         {
-            store = FilePreferenceStore.Open(folder);
+            store = FilePreferenceStore.Open(folder, PlayerNotices.Post);
         }
         catch (ProfileLockedException e)
         {
-            Console.Error.WriteLine(e.Message);
-            return ProfileInUse;
+            return Refuse(options, e.Message, $"游戏已经在运行：另一个 Corner Mart 正在使用存档文件夹\n{e.Folder}\n请回到那个窗口继续游戏。", ProfileInUse);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Cannot use the profile folder {folder}: {e.Message}");
-            return ProfileUnusable;
+            return Refuse(options, $"Cannot use the profile folder {folder}: {e.Message}", $"无法使用存档文件夹\n{folder}\n{e.Message}", ProfileUnusable);
         }
 
         using (store)
@@ -93,11 +91,6 @@ public static class GameHost
                 AudioSystem.backend = audio;
             }
 
-            if (store.TakeRecoveryNotice() is { } notice)
-            {
-                PlayerNotices.Post(notice);
-            }
-
             GameBoot.Register(art: art);
             Constant.developmentKeys = options.Dev;
             GameBoot.Start();
@@ -117,9 +110,24 @@ public static class GameHost
 
             Runtime.Shutdown();
             PlayerPrefs.Save();
+
+            // Lines from threads still winding down must not reach a closed file.
+            Log.SetSinks(new ConsoleLogSink());
         }
 
         return Application.exitCode;
+    }
+
+    // Headless runs are started from a terminal or a script, which read standard error; a window's player sees a window.
+    private static int Refuse(DesktopOptions options, string reason, string message, int exitCode)
+    {
+        Console.Error.WriteLine(reason);
+        if (!options.Headless)
+        {
+            RefusalWindow.Show(options, message);
+        }
+
+        return exitCode;
     }
 
     /// <summary>Logs how long the process took from its launch to the end of its first frame.</summary>

@@ -5,26 +5,39 @@ namespace CornerMart.Platform;
 /// <summary>Replaces a file so that a crash or power cut at any instant leaves the old file or the new one, whole.</summary>
 internal static class DurableFile
 {
-    private const int ReadOnly = 0;
-
-    // EINVAL from fsync: the file system cannot flush a folder, so there is nothing more to do.
-    private const int CannotFlushFolder = 22;
-
     /// <summary>Where a replacement is written before it takes the real file's name.</summary>
     internal static string TemporaryPathFor(string path) => path + ".tmp";
 
-    /// <summary>Writes the contents beside the file, flushes them to disk, renames them over it and flushes the folder.</summary>
-    internal static void Replace(string path, byte[] contents)
+    /// <summary>
+    /// Writes the contents beside the file, flushes them to disk, renames them over it and flushes the folder. When the
+    /// contents cannot be flushed the old file stays as it was and <see cref="IOException"/> says why.
+    /// </summary>
+    internal static void Replace(string path, byte[] contents, ProfileDisk disk)
     {
         var temporary = TemporaryPathFor(path);
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
+            using var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None);
             stream.Write(contents);
-            stream.Flush(flushToDisk: true);
+            stream.Flush();
+            ThrowUnlessFlushed(disk.FlushToDisk(stream), temporary);
+        }
+        catch
+        {
+            DeleteQuietly(temporary);
+            throw;
         }
 
         File.Move(temporary, path, overwrite: true);
         FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
+
+    private static void ThrowUnlessFlushed(int error, string path)
+    {
+        if (error is not 0 and not Posix.CannotFlush)
+        {
+            throw new IOException($"Could not flush '{path}' to disk: {Marshal.GetPInvokeErrorMessage(error)} (errno {error}).");
+        }
     }
 
     // The rename is an entry in the folder: until the folder is on disk, a power cut can bring back the old file.
@@ -35,31 +48,35 @@ internal static class DurableFile
             return;
         }
 
-        var descriptor = Open(folder, ReadOnly);
+        var descriptor = Posix.OpenForReading(folder);
         if (descriptor < 0)
         {
-            throw new IOException($"Could not open the folder '{folder}' to flush it (errno {Marshal.GetLastPInvokeError()}).");
+            throw new IOException($"Could not open the folder '{folder}' to flush it (errno {Posix.LastError}).");
         }
 
         try
         {
-            if (FileSync(descriptor) != 0 && Marshal.GetLastPInvokeError() != CannotFlushFolder)
-            {
-                throw new IOException($"Could not flush the folder '{folder}' (errno {Marshal.GetLastPInvokeError()}).");
-            }
+            ThrowUnlessFlushed(Posix.FlushToDisk(descriptor), folder);
         }
         finally
         {
-            _ = Close(descriptor);
+            Posix.CloseDescriptor(descriptor);
         }
     }
 
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
-    private static extern int FileSync(int descriptor);
-
-    [DllImport("libc", EntryPoint = "close")]
-    private static extern int Close(int descriptor);
+    // A temporary file left over is harmless (the next save or start replaces it), so failing to delete it is too.
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not delete '{path}', an unfinished save: {e.Message}");
+        }
+    }
 }

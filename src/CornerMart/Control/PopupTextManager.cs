@@ -135,14 +135,6 @@ public sealed class PopupTextManager : Behaviour
 
     protected override void Awake() => Singleton.Claim(ref instance, this);
 
-    protected override void Start()
-    {
-        foreach (var notice in PlayerNotices.TakeAll())
-        {
-            ShowPopup(notice);
-        }
-    }
-
     private static void FaceAwayFromCamera(Transform tip)
     {
         var camera = Camera.main;

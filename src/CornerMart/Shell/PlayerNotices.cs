@@ -1,18 +1,19 @@
 namespace CornerMart;
 
-/// <summary>Messages for the player raised before the HUD exists (a damaged profile kept aside); the popups show them once.</summary>
+/// <summary>
+/// Messages for the player from outside the game's scenes (a profile that could not be read, a save that failed). They
+/// may come before the HUD exists, so they wait here until the notice board takes them.
+/// </summary>
 public static class PlayerNotices
 {
-    private static readonly List<string> Pending = [];
+    private static readonly Queue<string> Pending = [];
 
-    /// <summary>Queues a message for the next popup manager that starts.</summary>
-    public static void Post(string message) => Pending.Add(message);
+    /// <summary>Queues a message for the notice board.</summary>
+    public static void Post(string message) => Pending.Enqueue(message);
 
-    /// <summary>Takes every queued message, oldest first.</summary>
-    public static IReadOnlyList<string> TakeAll()
-    {
-        var messages = Pending.ToArray();
-        Pending.Clear();
-        return messages;
-    }
+    /// <summary>Takes the oldest queued message; false when there is none.</summary>
+    public static bool TryTake(out string message) => Pending.TryDequeue(out message!);
+
+    /// <summary>Forgets every queued message (between tests).</summary>
+    internal static void Reset() => Pending.Clear();
 }

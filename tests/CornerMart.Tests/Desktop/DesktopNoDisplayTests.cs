@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CornerMart.Desktop;
 
 namespace CornerMart.Tests;
@@ -14,26 +13,10 @@ public class DesktopNoDisplayTests
         }
 
         var profile = Path.Combine(Path.GetTempPath(), "corner-mart-no-display-" + Guid.NewGuid().ToString("N"));
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "CornerMart.Desktop.dll"));
-        start.ArgumentList.Add("--profile");
-        start.ArgumentList.Add(profile);
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
+        var (exitCode, _, errors) = await DesktopProcess.Run(["--profile", profile], "DISPLAY", "WAYLAND_DISPLAY");
 
-        using var process = Process.Start(start)!;
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60)); // only guards against a hang
-        var errors = process.StandardError.ReadToEndAsync(patience.Token);
-        await process.StandardOutput.ReadToEndAsync(patience.Token);
-        await process.WaitForExitAsync(patience.Token);
-
-        Assert.Equal(GameHost.NoWindow, process.ExitCode);
-        Assert.Equal("no display: run under a desktop session or use --headless", (await errors).Trim());
+        Assert.Equal(GameHost.NoWindow, exitCode);
+        Assert.Equal("no display: run under a desktop session or use --headless", errors.Trim());
         Assert.False(Directory.Exists(profile));
     }
 }

@@ -25,7 +25,7 @@ public static class HudPanels
         ui.sleepPanel.GetComponent<Image>()!.alpha = 0f;
     }
 
-    /// <summary>The popup layer over everything, with the popup manager and its three templates.</summary>
+    /// <summary>The popup layer over everything, with the popup manager and its three templates, and the notice board above it.</summary>
     public static PopupTextManager Popups(Transform root)
     {
         var canvas = UiFactory.Canvas("PopupCanvas", 60, root);
@@ -33,7 +33,27 @@ public static class HudPanels
         popups.popupTextPrefab = PopupTemplate("PopupText", new Vector2(0f, 160f));
         popups.popupTextContinuePrefab = PopupTemplate("PopupTextContinue", new Vector2(0f, 300f));
         popups.NPCTipsPrefab = SpeechTipTemplate();
+        NoticeBoard(root);
         return popups;
+    }
+
+    // Above the popups, so that a tutorial note shown later cannot cover a notice.
+    private static void NoticeBoard(Transform root)
+    {
+        var canvas = UiFactory.Canvas("NoticeCanvas", 70, root);
+        var top = new Vector2(0.5f, 1f);
+        var board = UiFactory.Rect("PlayerNoticeBoard", canvas.transform, top, new Vector2(0f, -24f), Vector2.Zero).gameObject.AddComponent<PlayerNoticeBoard>();
+        board.noticePrefab = new Template("PlayerNotice", notice =>
+        {
+            var rect = notice.AddComponent<RectTransform>();
+            rect.anchorMin = top;
+            rect.anchorMax = top;
+            rect.pivot = top;
+            rect.sizeDelta = new Vector2(640f, 100f);
+            UiFactory.Image(rect, "Popup", new Color(0.36f, 0.1f, 0.06f, 0.94f)).raycastTarget = false;
+            var text = UiFactory.Text(UiFactory.Fill("Text", notice.transform, board.padding), string.Empty, 32, TextAnchor.MiddleCenter, Color.white);
+            text.wrap = true;
+        });
     }
 
     private static (GameObject canvas, Transform panel) Panel(Transform root, string name, int order, Vector2 size, string title, string titleKey)

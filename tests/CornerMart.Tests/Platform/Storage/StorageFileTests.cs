@@ -9,6 +9,8 @@ public sealed class StorageFileTests : IDisposable
 
     private readonly TempFolder folder = new();
     private readonly CaptureLogSink log = new();
+    private readonly FaultyDisk disk = new();
+    private readonly List<string> notices = [];
 
     public StorageFileTests() => Log.SetSinks(log);
 
@@ -146,7 +148,7 @@ public sealed class StorageFileTests : IDisposable
         using var store = Open();
         Assert.Equal(realFileExists, store.TryGetInt("Money", out var money));
         Assert.Equal(realFileExists ? 1 : 0, money);
-        Assert.Null(store.TakeRecoveryNotice());
+        Assert.Empty(notices);
         Assert.DoesNotContain("prefs.json.tmp", folder.FileNames());
     }
 
@@ -162,10 +164,9 @@ public sealed class StorageFileTests : IDisposable
         Assert.False(store.HasKey("Money"), damage);
         Assert.Equal(contents, File.ReadAllBytes(folder.Combine(KeptName)));
         Assert.Contains(log.At(LogLevel.Error), line => line.Contains(KeptName, StringComparison.Ordinal));
-        var notice = store.TakeRecoveryNotice();
+        var notice = Assert.Single(notices);
         Assert.StartsWith("存档文件已损坏", notice);
         Assert.Contains(KeptName, notice);
-        Assert.Null(store.TakeRecoveryNotice());
 
         store.SetInt("Money", 7);
         Assert.True(store.Save());
@@ -196,6 +197,97 @@ public sealed class StorageFileTests : IDisposable
         Open().Dispose();
     }
 
+    [Theory]
+    [InlineData(5)] // an I/O error
+    [InlineData(28)] // no space left
+    [InlineData(30)] // the file system went read-only
+    public void A_save_that_cannot_be_flushed_fails_keeps_the_old_file_and_tells_the_player_once(int error)
+    {
+        using var store = Open();
+        store.SetInt("Money", 1);
+        Assert.True(store.Save());
+
+        disk.FlushError = error;
+        store.SetInt("Money", 2);
+        Assert.False(store.Save());
+        Assert.False(store.Save());
+        Assert.Equal(1, IntOnDisk("Money"));
+        Assert.DoesNotContain("prefs.json.tmp", folder.FileNames());
+        Assert.Contains(log.At(LogLevel.Error), line => line.Contains($"errno {error}", StringComparison.Ordinal));
+        Assert.StartsWith("存档保存失败", Assert.Single(notices));
+
+        disk.FlushError = 0;
+        Assert.True(store.Save());
+        Assert.Equal(2, IntOnDisk("Money"));
+
+        // A new spell of failures is news again.
+        disk.FlushError = error;
+        Assert.False(store.Save());
+        Assert.Equal(2, notices.Count);
+    }
+
+    [Theory]
+    [InlineData("no permission")]
+    [InlineData("an I/O error")]
+    [InlineData("a folder in its place")]
+    public void A_file_that_cannot_be_read_is_left_as_it_is_and_nothing_is_saved_over_it(string fault)
+    {
+        using (var first = Open())
+        {
+            first.SetInt("Money", 5);
+            first.Save();
+        }
+
+        switch (fault)
+        {
+            case "no permission":
+                disk.ReadFault = new UnauthorizedAccessException($"Access to the path '{PrefsFile}' is denied.");
+                break;
+            case "an I/O error":
+                disk.ReadFault = new IOException("Input/output error");
+                break;
+            default:
+                File.Delete(PrefsFile);
+                Directory.CreateDirectory(PrefsFile);
+                break;
+        }
+
+        var before = Directory.Exists(PrefsFile) ? null : File.ReadAllBytes(PrefsFile);
+        using var store = Open();
+        Assert.False(store.HasKey("Money"));
+        Assert.Contains(PrefsFile, Assert.Single(notices));
+        Assert.Contains(log.At(LogLevel.Error), line => line.Contains(PrefsFile, StringComparison.Ordinal));
+
+        store.SetInt("Money", 7);
+        Assert.False(store.Save());
+        Assert.Single(notices);
+        Assert.DoesNotContain(folder.FileNames(), name => name.Contains("corrupt", StringComparison.Ordinal));
+        if (before is null)
+        {
+            Assert.True(Directory.Exists(PrefsFile));
+        }
+        else
+        {
+            Assert.Equal(before, File.ReadAllBytes(PrefsFile));
+        }
+    }
+
+    [Fact]
+    public void A_deleted_lock_file_does_not_let_a_second_store_in()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // a held lock file cannot be deleted there
+        }
+
+        using var first = Open();
+        File.Delete(folder.Combine("prefs.lock"));
+
+        Assert.Throws<ProfileLockedException>(Open);
+        first.Dispose();
+        Open().Dispose();
+    }
+
     private static byte[] Truncated()
     {
         var store = new MemoryPreferenceStore();
@@ -205,7 +297,7 @@ public sealed class StorageFileTests : IDisposable
         return whole[..(whole.Length / 2)];
     }
 
-    private FilePreferenceStore Open() => FilePreferenceStore.Open(folder.Path, () => DamageFound);
+    private FilePreferenceStore Open() => FilePreferenceStore.Open(folder.Path, notices.Add, () => DamageFound, disk);
 
     private int IntOnDisk(string key)
     {

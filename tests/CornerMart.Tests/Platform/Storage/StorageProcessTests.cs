@@ -9,11 +9,23 @@ public sealed class StorageProcessTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    [Fact]
-    public void Another_process_is_refused_the_profile_until_it_is_released()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Another_process_is_refused_the_profile_until_it_is_released(bool lockFileDeleted)
     {
+        if (lockFileDeleted && OperatingSystem.IsWindows())
+        {
+            return; // a held lock file cannot be deleted there
+        }
+
         using (FilePreferenceStore.Open(folder.Path))
         {
+            if (lockFileDeleted)
+            {
+                File.Delete(folder.Combine("prefs.lock"));
+            }
+
             var (exitCode, output) = PrefsProbe.Run("open", folder.Path);
             Assert.Equal(1, exitCode);
             Assert.Contains($"Another Corner Mart is already using the profile folder '{folder.Path}'", output);
@@ -33,8 +45,9 @@ public sealed class StorageProcessTests : IDisposable
             var lastReported = SaveUntilKilled(random.Next(0, 15));
 
             // Opening at all shows that the kill released the lock.
-            using var store = FilePreferenceStore.Open(folder.Path);
-            Assert.Null(store.TakeRecoveryNotice());
+            List<string> notices = [];
+            using var store = FilePreferenceStore.Open(folder.Path, notices.Add);
+            Assert.Empty(notices);
             Assert.InRange(SaveLoopRecord.Read(store), lastReported, lastReported + 1);
         }
 
