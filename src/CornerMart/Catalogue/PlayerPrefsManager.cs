@@ -140,7 +140,10 @@ public sealed class PlayerPrefsManager : Behaviour
         }
     }
 
-    /// <summary>Loads the profile; while the tutorial has never been completed every stored key is wiped first.</summary>
+    /// <summary>
+    /// Loads the profile; while the tutorial has never been completed every stored key is wiped first. A hire left
+    /// by a killed run is over.
+    /// </summary>
     public void Init()
     {
         if (!PlayerPrefs.HasKey("Guided"))
@@ -173,7 +176,7 @@ public sealed class PlayerPrefsManager : Behaviour
         _purchasedFridgeNum = PlayerPrefs.GetInt("PurchasedFridgeNum", 0);
         _purchasedFridgeDoubleNum = PlayerPrefs.GetInt("PurchasedFridgeDoubleNum", 0);
         _purchasedFreezerNum = PlayerPrefs.GetInt("PurchasedFreezerNum", 0);
-        _haveCashier = PlayerPrefs.GetInt("HaveCashier", 0) != 0;
+        EndLeftoverHire();
         PlayerPrefs.Save();
     }
 
@@ -281,6 +284,17 @@ public sealed class PlayerPrefsManager : Behaviour
         SaveCardCollection();
         SaveShelfInfo();
         haveCashier = false;
+    }
+
+    // A hire's countdown lives only as long as the store scene, so a hire still marked after a killed run has
+    // nothing left to end it: it ends here rather than becoming a cashier for good.
+    private static void EndLeftoverHire()
+    {
+        if (PlayerPrefs.GetInt("HaveCashier", 0) != 0)
+        {
+            Log.Info("上次运行结束时收银员仍在工作，雇佣已结束");
+            PlayerPrefs.SetInt("HaveCashier", 0);
+        }
     }
 
     private static int StoreInt(string key, int value)
