@@ -51,6 +51,9 @@ public sealed class PlayerPrefsManager : Behaviour
         }
     }
 
+    /// <summary>Whether the money is at least the price; money or a price that is no number affords nothing.</summary>
+    public bool CanAfford(float price) => _money >= price;
+
     /// <summary>Whether the tutorial has been completed; setting it shows or hides the top-left HUD group.</summary>
     public bool guided
     {
