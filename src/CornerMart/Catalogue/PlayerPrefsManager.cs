@@ -51,6 +51,9 @@ public sealed class PlayerPrefsManager : Behaviour
         }
     }
 
+    /// <summary>Whether the money is at least the price; money or a price that is no number affords nothing.</summary>
+    public bool CanAfford(float price) => _money >= price;
+
     /// <summary>Whether the tutorial has been completed; setting it shows or hides the top-left HUD group.</summary>
     public bool guided
     {
@@ -140,7 +143,10 @@ public sealed class PlayerPrefsManager : Behaviour
         }
     }
 
-    /// <summary>Loads the profile; while the tutorial has never been completed every stored key is wiped first.</summary>
+    /// <summary>
+    /// Loads the profile; while the tutorial has never been completed every stored key is wiped first. A value the
+    /// game never writes is replaced, and a hire left by a killed run is over.
+    /// </summary>
     public void Init()
     {
         if (!PlayerPrefs.HasKey("Guided"))
@@ -164,16 +170,16 @@ public sealed class PlayerPrefsManager : Behaviour
             PlayerPrefs.SetFloat("Money", 100f);
         }
 
-        money = PlayerPrefs.GetFloat("Money", 100f);
-        level = PlayerPrefs.GetInt("Level", 1);
-        experience = PlayerPrefs.GetFloat("Experience", 0f);
-        expansionCount = PlayerPrefs.GetInt("ExpansionCount", 0);
-        _purchasedShelfNum = PlayerPrefs.GetInt("PurchasedShelfNum", 1);
-        _purchasedShelfDoubleNum = PlayerPrefs.GetInt("PurchasedShelfDoubleNum", 0);
-        _purchasedFridgeNum = PlayerPrefs.GetInt("PurchasedFridgeNum", 0);
-        _purchasedFridgeDoubleNum = PlayerPrefs.GetInt("PurchasedFridgeDoubleNum", 0);
-        _purchasedFreezerNum = PlayerPrefs.GetInt("PurchasedFreezerNum", 0);
-        _haveCashier = PlayerPrefs.GetInt("HaveCashier", 0) != 0;
+        money = SavedNumbers.NotNegative("Money", 100f);
+        level = SavedNumbers.Count("Level", 1, HighestLevel());
+        experience = SavedNumbers.Finite("Experience", 0f);
+        expansionCount = SavedNumbers.Count("ExpansionCount", 0, StageCount());
+        _purchasedShelfNum = FixtureCount("PurchasedShelfNum", ShelfType.Shelf, 1);
+        _purchasedShelfDoubleNum = FixtureCount("PurchasedShelfDoubleNum", ShelfType.ShelfDouble, 0);
+        _purchasedFridgeNum = FixtureCount("PurchasedFridgeNum", ShelfType.Fridge, 0);
+        _purchasedFridgeDoubleNum = FixtureCount("PurchasedFridgeDoubleNum", ShelfType.FridgeDouble, 0);
+        _purchasedFreezerNum = FixtureCount("PurchasedFreezerNum", ShelfType.Freezer, 0);
+        EndLeftoverHire();
         PlayerPrefs.Save();
     }
 
@@ -299,6 +305,25 @@ public sealed class PlayerPrefsManager : Behaviour
         SaveShelfInfo();
         haveCashier = false;
     }
+
+    private static int StageCount() =>
+        IsAlive(StoreExpansionManager.instance) ? StoreExpansionManager.instance.StageCount : int.MaxValue;
+
+    private static int FixtureCount(string key, ShelfType shelfType, int least) =>
+        SavedNumbers.Count(key, least, IsAlive(ShelfManager.instance) ? ShelfManager.instance.MostEver(shelfType) : int.MaxValue);
+
+    // A hire's countdown lives only as long as the store scene, so a hire still marked after a killed run has
+    // nothing left to end it: it ends here rather than becoming a cashier for good.
+    private static void EndLeftoverHire()
+    {
+        if (PlayerPrefs.GetInt("HaveCashier", 0) != 0)
+        {
+            Log.Info("上次运行结束时收银员仍在工作，雇佣已结束");
+            PlayerPrefs.SetInt("HaveCashier", 0);
+        }
+    }
+
+    private int HighestLevel() => levelManager is null ? int.MaxValue : levelManager.HighestLevel;
 
     private static int StoreInt(string key, int value)
     {

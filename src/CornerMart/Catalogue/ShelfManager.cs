@@ -63,18 +63,17 @@ public sealed class ShelfManager : Behaviour
     /// <summary>How many more fixtures of a kind the store may take at its present size.</summary>
     public int RemainingAllowance(ShelfType shelfType)
     {
-        var table = shelfType switch
-        {
-            ShelfType.Shelf => canBuyShelfNum,
-            ShelfType.ShelfDouble => canBuyShelfDoubleNum,
-            ShelfType.Fridge => canBuyFridgeNum,
-            ShelfType.FridgeDouble => canBuyFridgeDoubleNum,
-            ShelfType.Freezer => canBuyFreezerNum,
-            _ => [],
-        };
+        var table = Allowances(shelfType);
         var count = PlayerPrefsManager.instance.expansionCount;
         var allowed = count >= 0 && count < table.Length ? table[count] : 0;
         return allowed - PlayerPrefsManager.instance.PurchasedCount(shelfType);
+    }
+
+    /// <summary>The most fixtures of a kind the store can ever hold, at any size.</summary>
+    public int MostEver(ShelfType shelfType)
+    {
+        var table = Allowances(shelfType);
+        return table.Length == 0 ? 0 : table.Max();
     }
 
     /// <summary>Switches on the next fixture of a kind and counts it in the profile; other values do nothing.</summary>
@@ -123,6 +122,16 @@ public sealed class ShelfManager : Behaviour
             Log.Error("未能找到 ShelfDataManager");
         }
     }
+
+    private int[] Allowances(ShelfType shelfType) => shelfType switch
+    {
+        ShelfType.Shelf => canBuyShelfNum,
+        ShelfType.ShelfDouble => canBuyShelfDoubleNum,
+        ShelfType.Fridge => canBuyFridgeNum,
+        ShelfType.FridgeDouble => canBuyFridgeDoubleNum,
+        ShelfType.Freezer => canBuyFreezerNum,
+        _ => [],
+    };
 
     private static void SwitchOn(List<GameObject> fixtures, int count)
     {

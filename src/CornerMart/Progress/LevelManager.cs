@@ -12,6 +12,9 @@ public sealed class LevelManager : Behaviour
     /// <summary>Entry k−1 is the experience needed from level k to k+1; the list's length is the highest level.</summary>
     public List<int> experienceNeeded = [50, 100, 150, 200, 250, 300, 400, int.MaxValue];
 
+    /// <summary>The highest level the store can reach.</summary>
+    public int HighestLevel => experienceNeeded.Count;
+
     /// <summary>The HUD progress bar towards the next level.</summary>
     public Slider experienceSlider = null!;
 

@@ -120,7 +120,7 @@ public sealed class TaskManager : Behaviour
     {
         foreach (var task in fixedTasks)
         {
-            task.currentAmount = PlayerPrefs.GetInt(Key(task), 0);
+            task.currentAmount = SavedNumbers.Count(Key(task), 0, int.MaxValue);
         }
 
         var randomId = PlayerPrefs.GetString("RandomTaskId", string.Empty);
@@ -130,7 +130,7 @@ public sealed class TaskManager : Behaviour
             currentRandomTask = currentRandomTaskIndex >= 0 ? randomTasks[currentRandomTaskIndex] : null;
             if (currentRandomTask is not null)
             {
-                currentRandomTask.currentAmount = PlayerPrefs.GetInt(Key(currentRandomTask), 0);
+                currentRandomTask.currentAmount = SavedNumbers.Count(Key(currentRandomTask), 0, int.MaxValue);
             }
         }
 

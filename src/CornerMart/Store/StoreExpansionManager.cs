@@ -14,6 +14,9 @@ public sealed class StoreExpansionManager : Behaviour
     /// <summary>Entry i is hidden by expansion stage i + 1.</summary>
     public List<GameObject> expansionLevels = [];
 
+    /// <summary>How many stages the store can be expanded by.</summary>
+    public int StageCount => unExpansionLevels.Count;
+
     /// <summary>Opens stage k (1 to 7): its annex shows and its wall section goes.</summary>
     public void StoreExpansion(int expansionLevel)
     {

@@ -84,7 +84,7 @@ public sealed class PCProduct : Behaviour
         }
 
         var profile = PlayerPrefsManager.instance;
-        if (profile.money < totalPrice)
+        if (!profile.CanAfford(totalPrice))
         {
             PopupTextManager.instance.ShowPopup("金币不足！购买失败！");
             return;

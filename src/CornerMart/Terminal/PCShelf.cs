@@ -90,7 +90,7 @@ public sealed class PCShelf : Behaviour
     public void BuyShelf()
     {
         var profile = PlayerPrefsManager.instance;
-        if (profile.money < totalPrice)
+        if (!profile.CanAfford(totalPrice))
         {
             PopupTextManager.instance.ShowPopup("金币不足！购买失败！");
             return;

@@ -35,7 +35,7 @@ public sealed class PCStoreExpansion : Behaviour
             return;
         }
 
-        if (profile.money < expansionCosts[count])
+        if (!profile.CanAfford(expansionCosts[count]))
         {
             PopupTextManager.instance.ShowPopup("金币不足！购买失败！");
             return;

@@ -83,22 +83,21 @@ public class PlayerProfileTests : IDisposable
     }
 
     [Fact]
-    public void A_cashier_left_working_by_a_killed_game_loads_without_showing_and_is_dismissed_at_the_scene_end()
+    public void A_hire_left_by_a_killed_game_is_over_at_the_next_start_so_leaving_the_counter_brings_no_cashier()
     {
         PlayerPrefs.SetInt("Guided", 1);
         PlayerPrefs.SetInt("HaveCashier", 1);
-        var cashier = new GameObject("AICashier");
-        cashier.SetActive(false);
-        EngineObject.DontDestroyOnLoad(cashier);
-        SceneManager.sceneLoaded += _ => GameManager.instance.aICashier = cashier;
 
         game.LoadStore();
 
-        Assert.True(Profile.haveCashier);
+        var cashier = GameManager.instance.aICashier!;
+        Assert.Equal((false, 0, false, true), (Profile.haveCashier, PlayerPrefs.GetInt("HaveCashier", -1), cashier.activeSelf, Hud.cashierPanel!.activeSelf));
+        game.Click(GameObject.Find("GoToCounterButton")!.GetComponent<Button>()!);
+        game.StepUntil(() => PlayerStateManager.instance.state == PlayerState.Counter, 5f);
+        game.Click(Hud.leaveCounter.GetComponent<Button>()!);
+        game.Step(1f);
         Assert.False(cashier.activeSelf);
-
-        game.ReloadStore();
-        Assert.Equal(0, PlayerPrefs.GetInt("HaveCashier", -1));
+        game.AssertNoErrors();
     }
 
     [Fact]

@@ -161,6 +161,24 @@ public class ShelfOrderTests : IDisposable
     }
 
     [Fact]
+    public void Money_that_is_no_number_buys_no_stock_shelf_or_expansion()
+    {
+        Start(level: 2);
+        var boxes = EngineObject.FindObjectsOfType<Box>().Count;
+        Profile.money = float.NaN;
+
+        Behaviour[] rows = [EngineObject.FindObjectsOfType<PCProduct>().Single(r => r.objectType == ObjectType.Cereal), Row(ShelfType.Shelf), Expansion];
+        foreach (var row in rows)
+        {
+            Click(row, "BuyButton");
+            Assert.Equal("金币不足！购买失败！", GameHarness.Popups().LastOrDefault());
+        }
+
+        game.Step(3f);
+        Assert.Equal((boxes, 1, 0), (EngineObject.FindObjectsOfType<Box>().Count, Profile.purchasedShelfNum, Profile.expansionCount));
+    }
+
+    [Fact]
     public void The_money_offer_adds_two_hundred()
     {
         Start(money: 10f);
