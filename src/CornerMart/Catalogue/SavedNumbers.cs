@@ -46,6 +46,12 @@ public static class SavedNumbers
         return defaultValue;
     }
 
-    private static void Replace(string key, string stored, string replacement) =>
+    /// <summary>What the player is told, once however many values were replaced; the log names each.</summary>
+    public const string Notice = "存档中有不可能的数值，已改为默认值（详见日志）";
+
+    private static void Replace(string key, string stored, string replacement)
+    {
         Log.Warning($"存档值不可能，已替换：{key}={stored} → {replacement}");
+        PlayerNotices.Post(Notice);
+    }
 }

@@ -8,8 +8,14 @@ public static class PlayerNotices
 {
     private static readonly Queue<string> Pending = [];
 
-    /// <summary>Queues a message for the notice board.</summary>
-    public static void Post(string message) => Pending.Enqueue(message);
+    /// <summary>Queues a message for the notice board, unless the same message is already waiting.</summary>
+    public static void Post(string message)
+    {
+        if (!Pending.Contains(message))
+        {
+            Pending.Enqueue(message);
+        }
+    }
 
     /// <summary>Takes the oldest queued message; false when there is none.</summary>
     public static bool TryTake(out string message) => Pending.TryDequeue(out message!);

@@ -84,6 +84,9 @@ public class ImpossibleSavedValuesTests : IDisposable
         Assert.Equal((expected, expected), (Loaded(key), Stored(key)));
         var warned = game.Logs.At(LogLevel.Warning).Count(w => w.Contains(key + "=", StringComparison.Ordinal));
         Assert.Equal(stored.Equals(expected) ? 0 : 1, warned);
+        game.Step(0.1f);
+        var told = EngineObject.FindObjectsOfType<Text>().Count(t => t.text == SavedNumbers.Notice && t.gameObject.activeInHierarchy);
+        Assert.Equal(stored.Equals(expected) ? 0 : 1, told);
         game.AssertNoErrors();
     }
 
