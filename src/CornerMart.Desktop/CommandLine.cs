@@ -1,12 +1,23 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace CornerMart.Desktop;
 
 /// <summary>The executable's options and how they become <see cref="DesktopOptions"/>.</summary>
 public static class CommandLine
 {
-    /// <summary>Parses the arguments and runs the game with them; answers the process exit code.</summary>
-    public static int Run(string[] args, Func<DesktopOptions, int> run)
+    /// <summary>Exit code when the command line is refused.</summary>
+    public const int BadOptions = 2;
+
+    /// <summary>The smallest window side asked for on the command line, in pixels.</summary>
+    public const int SmallestSide = 16;
+
+    /// <summary>The largest window side: the most a GL texture or viewport is sure to take.</summary>
+    public const int LargestSide = 16384;
+
+    /// <summary>Parses the arguments and runs the game with them; answers the process exit code. Refusals go to <paramref name="errors"/> (standard error by default).</summary>
+    public static int Run(string[] args, Func<DesktopOptions, int> run, TextWriter? errors = null)
     {
         var profile = new Option<string?>("--profile") { Description = "profile folder (default: the platform's config folder)" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "fill the screen" };
@@ -20,15 +31,19 @@ public static class CommandLine
         var bench = new Option<bool>("--bench") { Description = "run the benchmark scene and print frame times" };
         var soak = new Option<int?>("--soak") { Description = "run the headless pilot for N minutes, printing its costs every 30 s (best with a throw-away --profile)" };
         var dev = new Option<bool>("--dev") { Description = "development keys (Delete erases the profile)" };
-        width.Validators.Add(r => RequirePositive(r, "--width"));
-        height.Validators.Add(r => RequirePositive(r, "--height"));
-        frames.Validators.Add(r => RequirePositive(r, "--frames"));
-        soak.Validators.Add(r => RequirePositive(r, "--soak"));
 
         var root = new RootCommand("Corner Mart: run a small supermarket that also sells trading-card packs.")
         {
             profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, soak, dev,
         };
+        var names = root.Options.SelectMany(o => o.Aliases.Append(o.Name)).ToHashSet();
+        profile.Validators.Add(r => RequireText(r, names, "a folder name"));
+        screenshot.Validators.Add(r => RequireText(r, names, "a file name"));
+        width.Validators.Add(r => RequireWholeNumber(r, names, SmallestSide, LargestSide));
+        height.Validators.Add(r => RequireWholeNumber(r, names, SmallestSide, LargestSide));
+        seed.Validators.Add(r => RequireWholeNumber(r, names, int.MinValue, int.MaxValue));
+        frames.Validators.Add(r => RequireWholeNumber(r, names, 1, int.MaxValue));
+        soak.Validators.Add(r => RequireWholeNumber(r, names, 1, int.MaxValue));
 
         // A soak runs for its minutes: a frame count or the bench would make it another run.
         root.Validators.Add(r =>
@@ -36,6 +51,15 @@ public static class CommandLine
             if (r.GetResult(soak) is { Implicit: false } && (r.GetResult(frames) is { Implicit: false } || r.GetValue(bench)))
             {
                 r.AddError("--soak cannot be combined with --frames or --bench.");
+            }
+        });
+
+        // Without a window there is no picture to save.
+        root.Validators.Add(r =>
+        {
+            if (r.GetResult(screenshot) is { Implicit: false } && (r.GetValue(headless) || r.GetResult(soak) is { Implicit: false }))
+            {
+                r.AddError($"--screenshot needs a window, so it cannot be combined with {(r.GetValue(headless) ? "--headless" : "--soak")}.");
             }
         });
         root.SetAction(result => run(new DesktopOptions
@@ -53,15 +77,58 @@ public static class CommandLine
             Soak = result.GetValue(soak),
             Dev = result.GetValue(dev),
         }));
-        return root.Parse(args).Invoke();
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count == 0)
+        {
+            return parsed.Invoke();
+        }
+
+        // One refusal, the one to fix: an option's own complaint explains the stray words after it (--screenshot
+        // --frames 5 leaves a stray 5), and the whole help text would bury it.
+        errors ??= Console.Error;
+        errors.WriteLine(parsed.Errors.OrderBy(e => e.SymbolResult is OptionResult ? 0 : 1).First().Message);
+        errors.WriteLine("Run with --help to see the options.");
+        return BadOptions;
     }
 
-    private static void RequirePositive(System.CommandLine.Parsing.OptionResult result, string name)
+    private static void RequireText(OptionResult result, IReadOnlySet<string> names, string what)
     {
-        var value = result.Implicit ? null : result.Tokens.Count > 0 ? result.Tokens[0].Value : null;
-        if (value is not null && (!int.TryParse(value, out var n) || n <= 0))
+        if (Value(result, names) is "")
         {
-            result.AddError($"{name} must be a positive whole number.");
+            result.AddError($"{Name(result)} needs {what}.");
         }
     }
+
+    private static void RequireWholeNumber(OptionResult result, IReadOnlySet<string> names, int least, int most)
+    {
+        if (Value(result, names) is { } value
+            && (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < least || n > most))
+        {
+            result.AddError(most == int.MaxValue && least == 1
+                ? $"{Name(result)} must be a positive whole number."
+                : string.Create(CultureInfo.InvariantCulture, $"{Name(result)} must be a whole number from {least} to {most}."));
+        }
+    }
+
+    // The value given, or null when there is none to judge. A value that names another option is a forgotten value
+    // (--profile --headless), not a folder called "--headless", and is refused here.
+    private static string? Value(OptionResult result, IReadOnlySet<string> names)
+    {
+        if (result.Implicit || result.Tokens.Count == 0)
+        {
+            return null;
+        }
+
+        var value = result.Tokens[0].Value;
+        if (value.StartsWith("--", StringComparison.Ordinal) && names.Contains(value))
+        {
+            result.AddError($"{Name(result)} needs a value, but {value} after it is an option.");
+            return null;
+        }
+
+        return value;
+    }
+
+    private static string Name(OptionResult result) => result.Option.Name;
 }

@@ -16,6 +16,9 @@ public static class GameHost
     /// <summary>Exit code when no window can be opened (no display).</summary>
     public const int NoWindow = 5;
 
+    /// <summary>Exit code when the picture asked for with --screenshot could not be saved.</summary>
+    public const int ScreenshotFailed = 6;
+
     /// <summary>Runs with the given options; answers the process exit code.</summary>
     public static int Run(DesktopOptions options)
     {
@@ -95,6 +98,7 @@ public static class GameHost
             Constant.developmentKeys = options.Dev;
             GameBoot.Start();
             var stop = StopOnCancelKey();
+            var pictureSaved = true;
             if (options.Soak is { } minutes)
             {
                 SoakRun.Run(minutes, stop, Console.Out);
@@ -105,7 +109,7 @@ public static class GameHost
             }
             else
             {
-                RunWindowed(options, window, stop);
+                pictureSaved = RunWindowed(options, window, stop);
             }
 
             Runtime.Shutdown();
@@ -113,6 +117,10 @@ public static class GameHost
 
             // Lines from threads still winding down must not reach a closed file.
             Log.SetSinks(new ConsoleLogSink());
+            if (!pictureSaved)
+            {
+                return ScreenshotFailed;
+            }
         }
 
         return Application.exitCode;
@@ -163,7 +171,8 @@ public static class GameHost
     }
 
     // Real time drives the game; the last frame (the count reached or the window closing) is the one captured.
-    private static void RunWindowed(DesktopOptions options, GameWindow window, Func<bool> stop)
+    // Answers whether the picture asked for was saved.
+    private static bool RunWindowed(DesktopOptions options, GameWindow window, Func<bool> stop)
     {
         var clock = Stopwatch.StartNew();
         var previous = 0.0;
@@ -175,7 +184,7 @@ public static class GameHost
             Runtime.Tick(options.Autoplay ? 1f / 60f : (float)(now - previous));
             AudioSystem.Update();
             previous = now;
-            window.Present(last ? options.Screenshot : null);
+            var saved = window.Present(last ? options.Screenshot : null);
             if (frame == 1)
             {
                 LogFirstFrame();
@@ -183,7 +192,7 @@ public static class GameHost
 
             if (last)
             {
-                return;
+                return saved;
             }
         }
     }

@@ -47,15 +47,16 @@ internal static class BenchHost
         var (frames, floor) = TimeFrames(window, options.Frames ?? WindowFrames);
 
         // An extra frame for the picture, so that saving it is not timed.
+        var pictureSaved = true;
         if (options.Screenshot is { } path)
         {
             Runtime.Tick(BenchScene.FrameSeconds);
-            window.Present(path);
+            pictureSaved = window.Present(path);
         }
 
         report.Window(frames, floor);
         Runtime.Shutdown();
-        return 0;
+        return pictureSaved ? 0 : GameHost.ScreenshotFailed;
     }
 
     private static void Build()

@@ -44,8 +44,10 @@ internal sealed class GameWindow : IDisposable
         RaylibLog.Install();
 
         // No multisampling: on a software rasteriser 4x costs 2 to 3 ms a frame at 1280x720. The bench times
-        // frames as fast as they come, so it waits for no display refresh.
-        Raylib.SetConfigFlags(options.Bench ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // frames as fast as they come, so it waits for no display refresh. Only an open window can ask the screen's
+        // size, so the window opens hidden and shows once its size is known to fit.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(options.Bench ? flags : flags | ConfigFlags.VSyncHint);
 
         // Rasterising the font's glyphs needs no window: it runs while the window and its GL context open.
         var glyphs = System.Threading.Tasks.Task.Factory.StartNew(
@@ -58,6 +60,19 @@ internal sealed class GameWindow : IDisposable
             return null;
         }
 
+        var monitor = Raylib.GetCurrentMonitor();
+        var refusal = options.Fullscreen ? null
+            : DisplayCheck.SizeRefusal(options.Width, options.Height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (refusal is not null)
+        {
+            Console.Error.WriteLine(refusal);
+            Raylib.CloseWindow();
+            glyphs.GetAwaiter().GetResult().Dispose();
+            return null;
+        }
+
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
         // Esc belongs to the game (it opens the settings), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
@@ -69,19 +84,16 @@ internal sealed class GameWindow : IDisposable
         return new GameWindow(glyphs.GetAwaiter().GetResult());
     }
 
-    /// <summary>Draws one frame and shows it; with a path, also saves it as a PNG first.</summary>
-    public void Present(string? screenshotPath)
+    /// <summary>Draws one frame and shows it; with a path, also saves it as a PNG first. Answers false when the picture could not be saved.</summary>
+    public bool Present(string? screenshotPath)
     {
         FollowWindowSize();
         Raylib.BeginDrawing();
         DrawFrame();
-        if (screenshotPath is not null)
-        {
-            Capture(screenshotPath);
-        }
-
+        var saved = screenshotPath is null || Capture(screenshotPath);
         Raylib.EndDrawing();
         DrawCalls.EndFrame();
+        return saved;
     }
 
     /// <summary>Draws and shows the bench's floor frame: cleared, with one lit pass over the whole window.</summary>
@@ -176,7 +188,7 @@ internal sealed class GameWindow : IDisposable
         DrawCalls.Add();
     }
 
-    private static void Capture(string path)
+    private static bool Capture(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -188,10 +200,12 @@ internal sealed class GameWindow : IDisposable
                 Directory.CreateDirectory(folder);
             }
 
-            if (!Raylib.ExportImage(image, path))
+            if (Raylib.ExportImage(image, path))
             {
-                Log.Error($"Could not save the screenshot to {path}.");
+                return true;
             }
+
+            Log.Error($"Could not save the screenshot to {path}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -201,5 +215,7 @@ internal sealed class GameWindow : IDisposable
         {
             Raylib.UnloadImage(image);
         }
+
+        return false;
     }
 }

@@ -67,8 +67,8 @@ public class Card : Product
     /// <summary>The market price: the base price times the quality's factor, in cents.</summary>
     public void InitCardPrice() => marketPrice = CardLook.MarketPrice(cost, cardQualityType);
 
-    /// <summary>The frame, foil and artwork mask of the quality.</summary>
-    public void InitCardQualityBG() => CardLook.DressQuality(cardQualityType, cardQualityBG, cardAttributeBG, cardIconMask);
+    /// <summary>The frame, foil and artwork mask of the quality, and the full-art layout.</summary>
+    public void InitCardQualityBG() => CardLook.DressQuality(cardQualityType, cardQualityBG, cardAttributeBG, cardIcon, cardIconMask, cardNameText);
 
     /// <summary>The element panel, or for full art the element's picture in frame and panel.</summary>
     public void InitCardAttributeBG() => CardLook.DressElement(cardQualityType, cardAttributeType, cardQualityBG, cardAttributeBG);

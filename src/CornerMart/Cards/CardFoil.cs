@@ -6,8 +6,8 @@ namespace CornerMart;
 /// <summary>
 /// The foil sheen of a card's frame or element panel, on a child filling that image: the image drawn once more in a
 /// pastel rainbow whose bright band sweeps across it, so the foil shimmers within the image's own shape (its texture
-/// gives the outline). Draws nothing without a foil material; the material's colour tints it and its alpha is the
-/// sheen's strength.
+/// gives the outline). Draws nothing without a foil material or over a surface switched off; the material's colour
+/// tints it and its alpha is the sheen's strength.
 /// </summary>
 public sealed class CardFoil : Graphic
 {
@@ -39,7 +39,8 @@ public sealed class CardFoil : Graphic
     /// <inheritdoc />
     protected override void OnPopulateMesh(UIVertexBuffer vh)
     {
-        if (foil is null || Surface is not { } below)
+        // The sheen lies on its surface: a surface that is not drawn has none.
+        if (foil is null || Surface is not { isActiveAndEnabled: true } below)
         {
             return;
         }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CornerMart.Platform;
 
 namespace CornerMart;
@@ -9,6 +10,9 @@ namespace CornerMart;
 /// </summary>
 internal static class CardLook
 {
+    // Canvas units from the card's edge to the inner line of its border, where a full-art card's artwork begins.
+    private const float FullArtInset = 9f;
+
     // Value factor per quality, in quality order; gold is worth less than silver.
     private static readonly float[] Factors = [1f, 5.7f, 8.6f, 8.1f, 51.7f, 207.3f, 13f, 34.6f, 176.8f, 767.4f, 1876.6f, 9464.7f];
 
@@ -26,8 +30,11 @@ internal static class CardLook
     /// <summary>Whether the quality is a foil one.</summary>
     public static bool IsFoil(CardQualityType quality) => quality >= CardQualityType.基本普通闪;
 
-    /// <summary>The frame of the quality's edition (none for full art, the element step gives it), the foil on frame and panel, the mask off for full art.</summary>
-    public static void DressQuality(CardQualityType quality, Image frame, Image panel, Mask mask)
+    /// <summary>
+    /// The frame of the quality's edition (none for full art, the element step gives it), the foil on frame and panel,
+    /// and for full art the mask off and the face laid out as one picture (see <see cref="LayOutFullArt"/>).
+    /// </summary>
+    public static void DressQuality(CardQualityType quality, Image frame, Image panel, Image icon, Mask mask, Text name)
     {
         var skins = Skins;
         frame.sprite = ((int)quality % 6) switch
@@ -42,6 +49,7 @@ internal static class CardLook
         if (IsFullArt(quality))
         {
             mask.enabled = false;
+            LayOutFullArt(frame.rectTransform, panel, icon.rectTransform, mask.rectTransform, name.rectTransform);
         }
 
         var foil = IsFoil(quality) ? skins?.cardFlash : null;
@@ -72,6 +80,27 @@ internal static class CardLook
             CardAttributeType.Earth => skins?.earthInfoBG,
             _ => skins?.airInfoBG,
         };
+    }
+
+    // A full-art card is one picture, not a frame with a window and a panel: the artwork spreads over the card's
+    // width from the inner line of its border, and the name lies centred on the band of the full-art picture right
+    // under it. The panel shows the frame's picture there already, so it draws no copy of its own (squeezed into its
+    // strip that would be a second card in miniature, dark edges and all).
+    private static void LayOutFullArt(RectTransform frame, Image panel, RectTransform icon, RectTransform window, RectTransform name)
+    {
+        var card = frame.rect;
+        var side = card.width - (2f * FullArtInset);
+        var artTop = card.yMax - FullArtInset;
+        icon.sizeDelta = new Vector2(side, side);
+        icon.anchoredPosition = new Vector2(0f, artTop - (side / 2f) - window.anchoredPosition.Y);
+
+        var height = name.rect.height;
+        name.anchorMin = new Vector2(0f, 0.5f);
+        name.anchorMax = new Vector2(1f, 0.5f);
+        name.pivot = new Vector2(0.5f, 0.5f);
+        name.sizeDelta = new Vector2(-2f * FullArtInset, height);
+        name.anchoredPosition = new Vector2(0f, artTop - side - (height / 2f) - panel.rectTransform.anchoredPosition.Y);
+        panel.enabled = false;
     }
 
     private static CardManager? Skins => EngineObject.IsAlive(CardManager.instance) ? CardManager.instance : null;

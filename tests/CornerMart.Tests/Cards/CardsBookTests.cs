@@ -130,6 +130,46 @@ public class CardsBookTests : IDisposable
         Assert.Same(kailong.cardImage, ex.cardIcon.sprite);
     }
 
+    // A full-art card is one picture: the artwork spreads over the card, the element's full-art face (and its foil)
+    // shows unbroken round it, the band under the name included, and the name sits in the middle of the card under
+    // the artwork, with no badge beside it.
+    [Theory]
+    [InlineData(CardType.小火猪, CardQualityType.全图普通)]
+    [InlineData(CardType.沙波伶, CardQualityType.全图普通)]
+    [InlineData(CardType.纳米石怪, CardQualityType.全图普通)]
+    [InlineData(CardType.基德桑, CardQualityType.全图普通)]
+    [InlineData(CardType.凯龙, CardQualityType.全图普通闪)]
+    public void A_full_art_cell_shows_its_elements_face_whole_with_the_name_in_the_middle(CardType character, CardQualityType quality)
+    {
+        Book.AddCard(character, quality);
+        OpenBook();
+
+        var cell = Cells.Single();
+        var face = cell.cardQualityBG.transform.parent!.GetComponent<RectTransform>()!;
+        float[] across = [-150f, -130f, -110f, -60f, 0f, 60f, 110f, 130f, 150f];
+        foreach (var (x, y) in across.SelectMany(x => new[] { (x, -94f), (x, -130f), (x, -180f) }))
+        {
+            var shown = CardFaceChecks.PictureAt(face, new Vector2(x, y));
+            var picture = CardFaceChecks.PictureAt(face, new Vector2(x, y), cell.cardQualityBG);
+            Assert.True(Near(shown, picture), $"at ({x}, {y}) the face shows {shown}, its full-art picture is {picture}");
+        }
+
+        // The artwork reaches the inner line of the border at the top and both sides; the name lies under it.
+        foreach (var corner in new Vector2[] { new(-145f, 207f), new(145f, 207f), new(-145f, -84f), new(145f, -84f) })
+        {
+            Assert.True(CardFaceChecks.Sample(cell.cardIcon, face, corner) is not null, $"the artwork does not reach {corner}");
+        }
+
+        var name = cell.cardNameText.rectTransform;
+        var centre = face.transform.InverseTransformPoint(name.transform.TransformPoint(new Vector3(name.rect.center, 0f)));
+        var middle = new Vector2(centre.X - face.rect.center.X, centre.Y - face.rect.center.Y);
+        Assert.InRange(middle.X, -1f, 1f);
+        Assert.Null(CardFaceChecks.Sample(cell.cardIcon, face, middle with { Y = middle.Y + (name.rect.height / 2f) - 1f }));
+    }
+
+    private static bool Near(Color a, Color b) =>
+        Math.Abs(a.r - b.r) < 0.02f && Math.Abs(a.g - b.g) < 0.02f && Math.Abs(a.b - b.b) < 0.02f;
+
     private static List<(CardType, CardQualityType, int)> Entries() =>
         [.. Book.GetAllCards().Select(c => (c.cardType, c.cardQuality, c.quantity))];
 

@@ -1,3 +1,5 @@
+using CornerMart.Platform;
+
 namespace CornerMart.Tests;
 
 public class CatalogueEnumerationTests
@@ -41,17 +43,73 @@ public class CatalogueEnumerationTests
         Assert.Equal(Enumerable.Range(0, names.Split(',').Length), numbers);
     }
 
-    public static TheoryData<Type> Types => new(Names.Select(row => (Type)row[0]));
-
-    [Theory]
-    [MemberData(nameof(Types))]
-    public void Every_name_parses_back_to_its_number(Type type)
+    // The catalogue files name their kinds: every name, written as the game writes it, loads as its enumerator.
+    [Fact]
+    public void Every_name_in_a_catalogue_file_loads_back_as_its_enumerator()
     {
-        foreach (var value in Enum.GetValues(type))
+        using var harness = new GameHarness();
+        var folder = Directory.CreateTempSubdirectory("cornermart-names-").FullName;
+        try
         {
-            Assert.Equal(value, Enum.Parse(type, value.ToString()!));
+            Directory.CreateDirectory(Path.Combine(folder, "Data"));
+            var goods = Enum.GetValues<ObjectType>();
+            var places = Enum.GetValues<DepositType>();
+            var shelves = Enum.GetValues<ShelfType>();
+            var cards = Enum.GetValues<CardType>();
+            var qualities = Enum.GetValues<CardQualityType>();
+            var elements = Enum.GetValues<CardAttributeType>();
+            Write(folder, CatalogueContent.ProductDataPath, "productDataList", goods.Length, i => $$"""
+                {"shelfType":"{{places[i % places.Length]}}","objectType":"{{goods[i]}}","productName":"","cost":1,"marketPrice":1,
+                "quantityABox":1,"priceAbox":1,"productImage":"","productPrefab":""}
+                """);
+            Write(folder, CatalogueContent.ShelfDataPath, "shelfDataList", shelves.Length, i => $$"""
+                {"shelfType":"{{shelves[i]}}","shelfName":"","price":1,"shelfImage":""}
+                """);
+            Write(folder, CatalogueContent.CardDataPath, "cardDatas", cards.Length, i => $$"""
+                {"cardName":"","cardType":"{{cards[i]}}","cardQualityType":"{{qualities[i % qualities.Length]}}",
+                "cardAttributeType":"{{elements[i % elements.Length]}}","basePrice":1,"marketPrice":1,"cardImage":"","factionPanelImage":""}
+                """);
+            CatalogueContent.Register(folder);
+
+            var products = Resources.Load<ProductDataManager>(CatalogueContent.ProductDataPath)!.productDataList;
+            Assert.Equal(goods, products.Select(p => p.objectType));
+            Assert.Equal(goods.Select((_, i) => places[i % places.Length]), products.Select(p => p.shelfType));
+            Assert.Equal(shelves, Resources.Load<ShelfDataManager>(CatalogueContent.ShelfDataPath)!.shelfDataList.Select(s => s.shelfType));
+            var loaded = Resources.Load<CardDataManager>(CatalogueContent.CardDataPath)!.cardDatas;
+            Assert.Equal(cards, loaded.Select(c => c.cardType));
+            Assert.Equal(cards.Select((_, i) => qualities[i % qualities.Length]), loaded.Select(c => c.cardQualityType));
+            Assert.Equal(cards.Select((_, i) => elements[i % elements.Length]), loaded.Select(c => c.cardAttributeType));
+            harness.AssertNoErrors();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
+
+    // The saved records name goods, characters and qualities: every name the game writes reads back as itself.
+    [Fact]
+    public void Every_name_in_a_saved_record_reads_back_as_its_enumerator()
+    {
+        AssertRecordNamesReadBack<ObjectType>();
+        AssertRecordNamesReadBack<CardType>();
+        AssertRecordNamesReadBack<CardQualityType>();
+    }
+
+    private static void AssertRecordNamesReadBack<T>()
+        where T : struct, Enum
+    {
+        foreach (var value in Enum.GetValues<T>())
+        {
+            Assert.True(RecordFields.TryName<T>(value.ToString(), out var read), $"{typeof(T).Name}.{value} does not read back");
+            Assert.Equal(value, read);
+        }
+    }
+
+    private static void Write(string folder, string path, string list, int count, Func<int, string> record) =>
+        File.WriteAllText(
+            Path.Combine(folder, path + ".json"),
+            $$"""{"{{list}}":[{{string.Join(",", Enumerable.Range(0, count).Select(record))}}]}""");
 
     [Fact]
     public void Numbers_other_parts_rely_on()

@@ -6,13 +6,23 @@ public class CommandLineTests
 {
     private static (int Code, DesktopOptions? Options) Parse(params string[] args)
     {
+        var (code, options, _) = ParseTelling(args);
+        return (code, options);
+    }
+
+    private static (int Code, DesktopOptions? Options, string Errors) ParseTelling(params string[] args)
+    {
         DesktopOptions? seen = null;
-        var code = CommandLine.Run(args, o =>
-        {
-            seen = o;
-            return 0;
-        });
-        return (code, seen);
+        var errors = new StringWriter();
+        var code = CommandLine.Run(
+            args,
+            o =>
+            {
+                seen = o;
+                return 0;
+            },
+            errors);
+        return (code, seen, errors.ToString());
     }
 
     [Fact]
@@ -20,7 +30,7 @@ public class CommandLineTests
     {
         var (code, o) = Parse(
             "--profile", "/tmp/p", "--fullscreen", "--width", "800", "--height", "600", "--seed", "7", "--autoplay",
-            "--frames", "30", "--screenshot", "shot.png", "--headless", "--bench", "--dev");
+            "--frames", "30", "--screenshot", "shot.png", "--bench", "--dev");
 
         Assert.Equal(0, code);
         Assert.Equal(
@@ -34,11 +44,11 @@ public class CommandLineTests
                 Autoplay = true,
                 Frames = 30,
                 Screenshot = "shot.png",
-                Headless = true,
                 Bench = true,
                 Dev = true,
             },
             o);
+        Assert.True(Parse("--headless").Options!.Headless);
     }
 
     [Fact]
@@ -74,5 +84,39 @@ public class CommandLineTests
         var (code, o) = Parse(args);
         Assert.NotEqual(0, code);
         Assert.Null(o);
+    }
+
+    // One sentence that names the option and what it takes, then where to look; never a type name or a stack trace.
+    [Theory]
+    [InlineData("--profile needs a folder name.", "--profile", "")]
+    [InlineData("--screenshot needs a file name.", "--screenshot", "")]
+    [InlineData("--profile needs a value, but --headless after it is an option.", "--profile", "--headless")]
+    [InlineData("--screenshot needs a value, but --frames after it is an option.", "--screenshot", "--frames", "5")]
+    [InlineData("--width needs a value, but --dev after it is an option.", "--width", "--dev")]
+    [InlineData("--seed must be a whole number from -2147483648 to 2147483647.", "--seed", "xyz")]
+    [InlineData("--seed must be a whole number from -2147483648 to 2147483647.", "--seed", "99999999999")]
+    [InlineData("--width must be a whole number from 16 to 16384.", "--width", "65536")]
+    [InlineData("--width must be a whole number from 16 to 16384.", "--width", "15")]
+    [InlineData("--height must be a whole number from 16 to 16384.", "--height", "65536")]
+    [InlineData("--height must be a whole number from 16 to 16384.", "--height", "wide")]
+    [InlineData("--frames must be a positive whole number.", "--frames", "0")]
+    [InlineData("--screenshot needs a window, so it cannot be combined with --headless.", "--headless", "--frames", "5", "--screenshot", "a.png")]
+    [InlineData("--screenshot needs a window, so it cannot be combined with --soak.", "--soak", "5", "--screenshot", "a.png")]
+    public void A_bad_value_is_refused_with_one_sentence_that_says_what_the_option_takes(string sentence, params string[] args)
+    {
+        var (code, o, errors) = ParseTelling(args);
+
+        Assert.Equal(CommandLine.BadOptions, code);
+        Assert.Null(o);
+        Assert.Equal([sentence, "Run with --help to see the options."], errors.TrimEnd().Split(Environment.NewLine));
+    }
+
+    [Fact]
+    public void The_sizes_at_either_end_of_what_a_window_can_be_are_taken()
+    {
+        var (code, o) = Parse("--width", "16", "--height", "16384", "--seed", "-2147483648");
+
+        Assert.Equal(0, code);
+        Assert.Equal((16, 16384, int.MinValue), (o!.Width, o.Height, o.Seed));
     }
 }

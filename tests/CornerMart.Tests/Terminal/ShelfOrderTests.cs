@@ -1,3 +1,4 @@
+using System.Globalization;
 using CornerMart.Platform;
 
 namespace CornerMart.Tests;
@@ -38,6 +39,9 @@ public class ShelfOrderTests : IDisposable
     }
 
     private void Click(Behaviour row, string name) => game.ClickInList(ui.pcScrollRect, Press(row, name));
+
+    // The number in a row's "还可购买数量：N".
+    private static int Left(string text) => int.Parse(text[(text.IndexOf('：') + 1)..], CultureInfo.InvariantCulture);
 
     [Theory]
     [InlineData(0, 0, new[] { 2, 1, 0, 0, 0 })]
@@ -92,16 +96,31 @@ public class ShelfOrderTests : IDisposable
         Assert.Equal((100f, 1), (Profile.money, PlayerPrefs.GetInt("PurchasedShelfNum", 1)));
     }
 
-    [Fact]
-    public void A_shelf_bought_while_its_task_is_current_counts_and_a_double_fridge_counts_nothing()
+    // The fixed tasks before the current one are done; only the current one counts. The plain fridge shows that the
+    // fridge task is there to count, and the double fridge, bought while it is current, still counts nothing.
+    [Theory]
+    [InlineData(ShelfType.Shelf, 2, 1, "采购3个商品：0/3")]
+    [InlineData(ShelfType.Fridge, 7, 1, "采购1个冰箱：0/1")]
+    [InlineData(ShelfType.FridgeDouble, 7, 0, "采购1个冰柜：0/1")]
+    public void A_shelf_bought_while_its_task_is_current_counts_and_a_double_fridge_counts_nothing(
+        ShelfType kind, int current, int counted, string task)
     {
-        PlayerPrefs.SetInt("Task_fixed_0", 10);
-        PlayerPrefs.SetInt("Task_fixed_1", 1);
-        Start();
-        Click(Row(ShelfType.Shelf), "BuyButton");
+        int[] targets = [10, 1, 1, 3, 1, 1, 3];
+        for (var i = 0; i < current; i++)
+        {
+            PlayerPrefs.SetInt("Task_fixed_" + i, targets[i]);
+        }
 
-        Assert.Equal(1, PlayerPrefs.GetInt("Task_fixed_2"));
-        Assert.Equal("采购3个商品：0/3", ui.currentTaskDescription.text);
+        Start(expansionCount: 6, level: 8);
+        var row = Row(kind);
+        var left = row.canBuyNumberText.text;
+        Click(row, "BuyButton");
+
+        Assert.Equal("新货架已安装！", GameHarness.Popups()[0]);
+        Assert.Equal(Left(left) - 1, Left(row.canBuyNumberText.text));
+        Assert.Equal(counted, PlayerPrefs.GetInt("Task_fixed_" + current));
+        Assert.Equal(task, ui.currentTaskDescription.text);
+        game.AssertNoErrors();
     }
 
     [Theory]

@@ -5,7 +5,8 @@ namespace CornerMart;
 /// <summary>
 /// The faces cards are dressed in: a frame per edition at "Art/CardFrames/" and the edition's name (a coloured border
 /// round the picture window, with one to five stars under the element panel), a full-art face per element at
-/// "Art/CardFullArt/" and the element's name (the element's backdrop over the whole card), and the pack picture of
+/// "Art/CardFullArt/" and the element's name (the element's backdrop over the whole card, with a light band for the
+/// name under the artwork), and the pack picture of
 /// the opening at "Art/CardPack". Frames sit behind the artwork and the element panel, so their window and panel
 /// areas are only a dark ground.
 /// </summary>
@@ -24,6 +25,11 @@ internal static class CardFrames
     private const int Width = 252;
     private const int Height = 352;
     private const float Radius = 16f;
+
+    // The band a full-art face's name lies on, right under the artwork: that spreads over the card's width from the
+    // inner line of the border, 7.2 pixels in, so it is 237.6 pixels tall and ends 244.8 pixels down.
+    private const float NameBandTop = 245f;
+    private const float NameBandBottom = 293f;
 
     // The window the artwork shows through and the band the element panel covers, in card pixels.
     private static readonly SKRect Window = new(19f, 19f, Width - 19f, 203f);
@@ -65,8 +71,28 @@ internal static class CardFrames
             ElementArt.Backdrop(s, element, new SKRect(0f, 0f, Width, Height));
             Gloss(s);
         });
+        NameBand(s);
         s.Stroke(s.Rect(7f, 7f, Width - 14f, Height - 14f, Radius - 5f), Swatch.Fade(SKColors.White, 0.8f), 3f);
         s.Stroke(card, Swatch.Ink, 4f);
+    }
+
+    // Full art has no panel of its own: a light band across the picture carries the name, edged with fine lines
+    // (the upper one just under the artwork's lower edge), lighter towards the card's sides so that nothing frames it.
+    private static void NameBand(Sketch s)
+    {
+        using var fill = new SKPaint { IsAntialias = true, Shader = Across(0.6f, 0.25f) };
+        s.Canvas.DrawRect(new SKRect(7f, NameBandTop, Width - 7f, NameBandBottom), fill);
+        using var edge = new SKPaint { IsAntialias = true, Shader = Across(0.95f, 0.6f), Style = SKPaintStyle.Stroke, StrokeWidth = 2f };
+        s.Canvas.DrawLine(7f, NameBandTop + 1f, Width - 7f, NameBandTop + 1f, edge);
+        s.Canvas.DrawLine(7f, NameBandBottom - 1f, Width - 7f, NameBandBottom - 1f, edge);
+    }
+
+    // White at one alpha across the middle of the card and another at its sides.
+    private static SKShader Across(float middle, float sides)
+    {
+        var (inner, outer) = (Swatch.Fade(SKColors.White, middle), Swatch.Fade(SKColors.White, sides));
+        return SKShader.CreateLinearGradient(
+            new SKPoint(7f, 0f), new SKPoint(Width - 7f, 0f), [outer, inner, inner, outer], [0f, 0.25f, 0.75f, 1f], SKShaderTileMode.Clamp);
     }
 
     private static SKPath Outline(Sketch s) => s.Rect(2f, 2f, Width - 4f, Height - 4f, Radius);

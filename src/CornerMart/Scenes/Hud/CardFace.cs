@@ -6,7 +6,8 @@ namespace CornerMart;
 /// <summary>
 /// Lays out a card's face in canvas units: the frame over the whole card, the artwork seen through a window in its
 /// upper part, and the element panel with the character's name below. The frame and the panel each carry a foil
-/// sheen, drawn right after them, so the foil lies on the frame and the panel but never on the artwork.
+/// sheen, drawn right after them, so the foil lies on the frame and the panel but never on the artwork. A full-art
+/// card is dressed into a layout of its own (see <see cref="CardLook"/>).
 /// </summary>
 public static class CardFace
 {

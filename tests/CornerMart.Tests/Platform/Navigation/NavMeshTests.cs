@@ -178,7 +178,7 @@ public class NavMeshTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_path_across_the_full_street_and_store_is_fast_and_allocates_nothing()
+    public void A_path_across_the_full_street_and_store_is_complete_keeps_its_clearance_and_allocates_nothing()
     {
         using var game = new GameHarness();
         var world = NavWorld.Store();
