@@ -20,6 +20,7 @@ public static class CommandLine
         var bench = new Option<bool>("--bench") { Description = "run the benchmark scene and print frame times" };
         var soak = new Option<int?>("--soak") { Description = "run the headless pilot for N minutes, printing its costs every 30 s (best with a throw-away --profile)" };
         var dev = new Option<bool>("--dev") { Description = "development keys (Delete erases the profile)" };
+        var channel = new Option<string?>("--channel") { Description = "play as the named store channel (oppo, vivo, hw, hwedu, overseas, none; default none)" };
         width.Validators.Add(r => RequirePositive(r, "--width"));
         height.Validators.Add(r => RequirePositive(r, "--height"));
         frames.Validators.Add(r => RequirePositive(r, "--frames"));
@@ -27,7 +28,7 @@ public static class CommandLine
 
         var root = new RootCommand("Corner Mart: run a small supermarket that also sells trading-card packs.")
         {
-            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, soak, dev,
+            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, soak, dev, channel,
         };
 
         // A soak runs for its minutes: a frame count or the bench would make it another run.
@@ -52,6 +53,7 @@ public static class CommandLine
             Bench = result.GetValue(bench),
             Soak = result.GetValue(soak),
             Dev = result.GetValue(dev),
+            Channel = result.GetValue(channel) ?? ChannelNames.None,
         }));
         return root.Parse(args).Invoke();
     }

@@ -17,6 +17,7 @@ public sealed partial class GameHarness : IDisposable
         PlayerPrefs.Reset();
         PoolMgr.Reset();
         LocalizationManager.Reset();
+        Constant.testChannel = ChannelNames.None;
         Log.SetSinks(Logs);
         GameRandom.InitState(seed);
     }
