@@ -75,4 +75,16 @@ public class CommandLineTests
         Assert.NotEqual(0, code);
         Assert.Null(o);
     }
+
+    [Theory]
+    [InlineData(new string[0], "none")]
+    [InlineData(new[] { "--channel", "overseas" }, "overseas")]
+    [InlineData(new[] { "--channel", "oppo", "--autoplay" }, "oppo")]
+    public void The_bridge_answers_the_test_channel_unless_another_is_named(string[] args, string channel)
+    {
+        var (code, o) = Parse(args);
+
+        Assert.Equal(0, code);
+        Assert.Equal(channel, o!.Channel);
+    }
 }
