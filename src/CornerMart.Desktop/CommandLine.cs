@@ -31,14 +31,16 @@ public static class CommandLine
         var bench = new Option<bool>("--bench") { Description = "run the benchmark scene and print frame times" };
         var soak = new Option<int?>("--soak") { Description = "run the headless pilot for N minutes, printing its costs every 30 s (best with a throw-away --profile)" };
         var dev = new Option<bool>("--dev") { Description = "development keys (Delete erases the profile)" };
+        var channel = new Option<string?>("--channel") { Description = "play as the named store channel (oppo, vivo, hw, hwedu, overseas, none; default none)" };
 
         var root = new RootCommand("Corner Mart: run a small supermarket that also sells trading-card packs.")
         {
-            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, soak, dev,
+            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, soak, dev, channel,
         };
         var names = root.Options.SelectMany(o => o.Aliases.Append(o.Name)).ToHashSet();
         profile.Validators.Add(r => RequireText(r, names, "a folder name"));
         screenshot.Validators.Add(r => RequireText(r, names, "a file name"));
+        channel.Validators.Add(r => RequireText(r, names, "a channel name"));
         width.Validators.Add(r => RequireWholeNumber(r, names, SmallestSide, LargestSide));
         height.Validators.Add(r => RequireWholeNumber(r, names, SmallestSide, LargestSide));
         seed.Validators.Add(r => RequireWholeNumber(r, names, int.MinValue, int.MaxValue));
@@ -76,6 +78,7 @@ public static class CommandLine
             Bench = result.GetValue(bench),
             Soak = result.GetValue(soak),
             Dev = result.GetValue(dev),
+            Channel = result.GetValue(channel) ?? ChannelNames.None,
         }));
 
         var parsed = root.Parse(args);

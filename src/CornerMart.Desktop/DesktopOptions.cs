@@ -38,4 +38,7 @@ public sealed record DesktopOptions
 
     /// <summary>Development keys on.</summary>
     public bool Dev { get; init; }
+
+    /// <summary>The store channel the bridge answers; "none" is the plain test mode.</summary>
+    public string Channel { get; init; } = ChannelNames.None;
 }

@@ -96,6 +96,7 @@ public static class GameHost
 
             GameBoot.Register(art: art);
             Constant.developmentKeys = options.Dev;
+            Constant.testChannel = options.Channel;
             GameBoot.Start();
             var stop = StopOnCancelKey();
             var pictureSaved = true;

@@ -41,8 +41,8 @@ public sealed class Autopilot : Behaviour
     public int NightsSlept { get; private set; }
 
     /// <summary>
-    /// Makes a scripted source the game's input and gives every store scene that loads from now on a pilot playing
-    /// with it.
+    /// Makes a scripted source the game's input and gives every menu and store scene that loads from now on a pilot
+    /// playing with it: on the menu it presses start, in the store it plays.
     /// </summary>
     public static void Install()
     {
@@ -53,6 +53,10 @@ public sealed class Autopilot : Behaviour
             if (scene.name == StoreScene.Name)
             {
                 new GameObject("Autopilot").AddComponent<Autopilot>().input = source;
+            }
+            else if (scene.name == MenuScene.Name)
+            {
+                new GameObject("MenuPilot").AddComponent<MenuPilot>().input = source;
             }
         };
     }

@@ -56,15 +56,7 @@ public sealed class StoreScene
         new GameObject("ProductManager").AddComponent<ProductManager>();
         shelves = new GameObject("ShelfManager").AddComponent<ShelfManager>();
         CardSkins.Assign(new GameObject("CardManager").AddComponent<CardManager>());
-        AudioManagerBuilder.Build();
-
-        // The bridge belongs to the first scene of a run; until the advisory scene exists the store brings it once.
-        if (!EngineObject.IsAlive(Constant.instance))
-        {
-            var bridge = new GameObject("RewardNode");
-            bridge.AddComponent<Constant>();
-            bridge.AddComponent<RewardNode>();
-        }
+        ShellObjects.Build();
     }
 
     private void BuildWorld()

@@ -16,6 +16,12 @@ public sealed class Constant : Behaviour
     /// <summary>Development keys (Delete erases the profile); only the desktop's development option turns them on.</summary>
     public static bool developmentKeys;
 
+    /// <summary>
+    /// The channel test mode answers: "none" unless the desktop names another, so that each channel's menu, advisory
+    /// and language can be seen without a host.
+    /// </summary>
+    public static string testChannel = ChannelNames.None;
+
     /// <summary>Test mode: no host call is ever made, queries answer fixed values.</summary>
     public bool isTest = true;
 
@@ -60,7 +66,7 @@ public sealed class Constant : Behaviour
     public bool getReward() => Query("getReward", ref bReward, false, "getReward：");
 
     /// <summary>The distribution channel's name.</summary>
-    public string getChannel() => Query("getChannel", ref sChannel, ChannelNames.None, "getChannel：");
+    public string getChannel() => Query("getChannel", ref sChannel, testChannel, "getChannel：");
 
     /// <summary>The age rating in years.</summary>
     public int getAge() => Query("getAge", ref nAge, 18, "getAge：");

@@ -15,9 +15,17 @@ public static class GameBoot
         StoreTemplates.Register();
         CatalogueContent.Register(contentFolder, readAhead: art is not null);
         LocalizationContent.Register(contentFolder);
+        HealthScene.Register();
+        MenuScene.Register();
         StoreScene.Register();
     }
 
-    /// <summary>Opens the first scene at the end of the coming frame.</summary>
-    public static void Start() => SceneManager.LoadScene(StoreScene.Name);
+    /// <summary>
+    /// Opens the first scene at the end of the coming frame; whichever it is, the run then begins in the advisory scene.
+    /// </summary>
+    public static void Start(string firstScene = Health.SceneName)
+    {
+        Health.InitializeOnFirstLoad();
+        SceneManager.LoadScene(firstScene);
+    }
 }

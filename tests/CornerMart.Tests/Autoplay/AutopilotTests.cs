@@ -19,9 +19,13 @@ public class AutopilotTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void From_a_fresh_profile_the_pilot_runs_the_store_for_two_days_and_it_reloads_as_it_was()
     {
+        // As on the desktop: the advisory, then the menu, whose start button the pilot presses.
         Autopilot.Install();
-        game.LoadStore();
+        game.Boot();
+        game.StepUntil(() => EngineObject.FindObjectOfType<Autopilot>() is not null, 10f);
+        game.Frames(1);
         var pilot = EngineObject.FindObjectOfType<Autopilot>()!;
+        Assert.Contains("Autoplay: pressed start", game.Logs.At(LogLevel.Info));
         var startMoney = PlayerPrefsManager.instance.money;
 
         Assert.True(GuideMask.instance.guideing);

@@ -100,6 +100,7 @@ public class CommandLineTests
     [InlineData("--height must be a whole number from 16 to 16384.", "--height", "65536")]
     [InlineData("--height must be a whole number from 16 to 16384.", "--height", "wide")]
     [InlineData("--frames must be a positive whole number.", "--frames", "0")]
+    [InlineData("--channel needs a channel name.", "--channel", "")]
     [InlineData("--screenshot needs a window, so it cannot be combined with --headless.", "--headless", "--frames", "5", "--screenshot", "a.png")]
     [InlineData("--screenshot needs a window, so it cannot be combined with --soak.", "--soak", "5", "--screenshot", "a.png")]
     public void A_bad_value_is_refused_with_one_sentence_that_says_what_the_option_takes(string sentence, params string[] args)
@@ -118,5 +119,17 @@ public class CommandLineTests
 
         Assert.Equal(0, code);
         Assert.Equal((16, 16384, int.MinValue), (o!.Width, o.Height, o.Seed));
+    }
+
+    [Theory]
+    [InlineData(new string[0], "none")]
+    [InlineData(new[] { "--channel", "overseas" }, "overseas")]
+    [InlineData(new[] { "--channel", "oppo", "--autoplay" }, "oppo")]
+    public void The_bridge_answers_the_test_channel_unless_another_is_named(string[] args, string channel)
+    {
+        var (code, o) = Parse(args);
+
+        Assert.Equal(0, code);
+        Assert.Equal(channel, o!.Channel);
     }
 }

@@ -13,6 +13,14 @@ public sealed partial class GameHarness
         Frames(2);
     }
 
+    /// <summary>Starts the game as the desktop does, from the given first scene, and runs its first frame.</summary>
+    public void Boot(string firstScene = Health.SceneName)
+    {
+        GameBoot.Register();
+        GameBoot.Start(firstScene);
+        Frames(1);
+    }
+
     /// <summary>Loads the store scene again, as when the player comes back to it.</summary>
     public void ReloadStore()
     {

@@ -18,6 +18,7 @@ public sealed partial class GameHarness : IDisposable
         PoolMgr.Reset();
         LocalizationManager.Reset();
         PlayerNotices.Reset();
+        Constant.testChannel = ChannelNames.None;
         Log.SetSinks(Logs);
         GameRandom.InitState(seed);
     }

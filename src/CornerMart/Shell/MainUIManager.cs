@@ -1,0 +1,37 @@
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+/// <summary>The main menu: tells the host the menu is up and starts the store behind the loading screen.</summary>
+public sealed class MainUIManager : Behaviour
+{
+    /// <summary>The menu's start button: loads the store scene, then tells the host the game has started.</summary>
+    public void GameStart()
+    {
+        if (IsAlive(LoadingManager.instance))
+        {
+            LoadingManager.instance.Load(StoreScene.Name);
+        }
+        else
+        {
+            Log.Warning("MainUIManager: 没有 LoadingManager，直接加载");
+            SceneManager.LoadScene(StoreScene.Name);
+        }
+
+        Bridge()?.changeState(2);
+    }
+
+    /// <inheritdoc />
+    protected override void Start() => Bridge()?.changeState(1);
+
+    private static Constant? Bridge()
+    {
+        if (IsAlive(Constant.instance))
+        {
+            return Constant.instance;
+        }
+
+        Log.Warning("MainUIManager: 没有 Constant");
+        return null;
+    }
+}
