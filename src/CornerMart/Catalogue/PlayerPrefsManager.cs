@@ -140,7 +140,7 @@ public sealed class PlayerPrefsManager : Behaviour
         }
     }
 
-    /// <summary>Loads the profile; while the tutorial has never been completed every stored key is wiped first.</summary>
+    /// <summary>Loads the profile; while the tutorial has never been completed every stored key but the options is wiped first.</summary>
     public void Init()
     {
         if (!PlayerPrefs.HasKey("Guided"))
@@ -155,7 +155,8 @@ public sealed class PlayerPrefsManager : Behaviour
         }
         else
         {
-            PlayerPrefs.DeleteAll();
+            // The player's options are not progress: they outlive the fresh start.
+            OptionKeys.DeleteAllButOptions();
             guideMask?.StartGuide();
         }
 
