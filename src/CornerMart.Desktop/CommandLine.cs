@@ -19,6 +19,7 @@ public static class CommandLine
         var headless = new Option<bool>("--headless") { Description = "no window, silent audio, fixed time steps" };
         var bench = new Option<bool>("--bench") { Description = "run the benchmark scene and print frame times" };
         var soak = new Option<int?>("--soak") { Description = "run the headless pilot for N minutes, printing its costs every 30 s (best with a throw-away --profile)" };
+        var verbose = new Option<bool>("--verbose") { Description = "show every log line on the console, not only warnings and errors" };
         var dev = new Option<bool>("--dev") { Description = "development keys (Delete erases the profile)" };
         width.Validators.Add(r => RequirePositive(r, "--width"));
         height.Validators.Add(r => RequirePositive(r, "--height"));
@@ -27,7 +28,7 @@ public static class CommandLine
 
         var root = new RootCommand("Corner Mart: run a small supermarket that also sells trading-card packs.")
         {
-            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, soak, dev,
+            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, soak, verbose, dev,
         };
 
         // A soak runs for its minutes: a frame count or the bench would make it another run.
@@ -51,6 +52,7 @@ public static class CommandLine
             Headless = result.GetValue(headless) || result.GetValue(soak) is not null,
             Bench = result.GetValue(bench),
             Soak = result.GetValue(soak),
+            Verbose = result.GetValue(verbose),
             Dev = result.GetValue(dev),
         }));
         return root.Parse(args).Invoke();

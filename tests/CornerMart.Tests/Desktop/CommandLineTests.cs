@@ -20,7 +20,7 @@ public class CommandLineTests
     {
         var (code, o) = Parse(
             "--profile", "/tmp/p", "--fullscreen", "--width", "800", "--height", "600", "--seed", "7", "--autoplay",
-            "--frames", "30", "--screenshot", "shot.png", "--headless", "--bench", "--dev");
+            "--frames", "30", "--screenshot", "shot.png", "--headless", "--bench", "--verbose", "--dev");
 
         Assert.Equal(0, code);
         Assert.Equal(
@@ -36,6 +36,7 @@ public class CommandLineTests
                 Screenshot = "shot.png",
                 Headless = true,
                 Bench = true,
+                Verbose = true,
                 Dev = true,
             },
             o);

@@ -31,7 +31,7 @@ public static class PricePanel
         Press(panel, "AddPriceButton", new Vector2(380f, -150f), 96f, "Plus", manager.AddPrice);
         var confirm = UiFactory.Button(UiFactory.Rect("ConfirmPriceButton", panel, Centre, new Vector2(0f, -250f), new Vector2(300f, 84f)), "确定", 38, "ButtonPrimary", key: "price_confirm");
         confirm.onClick.AddListener(manager.SetPrice);
-        KeyCap.Attach(Press(panel, "CloseButton", new Vector2(420f, 250f), 84f, "Close", manager.ClosePanel), "Esc", Vector2.Zero);
+        KeyCap.Attach(Press(panel, "CloseButton", new Vector2(420f, 250f), 84f, "Close", manager.ClosePanel), "Esc", KeyCap.TopMiddle, KeyCap.Above);
         return manager;
     }
 
