@@ -58,6 +58,7 @@ internal sealed class RaylibInputSource(GameWindow window) : IInputSource
         }
 
         captured = wanted;
+        Log.Info(wanted ? "Cursor captured for mouse look" : "Cursor freed");
         if (wanted)
         {
             capturedAt = Raylib.GetMousePosition();
