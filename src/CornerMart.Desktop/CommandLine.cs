@@ -30,12 +30,13 @@ public static class CommandLine
         var headless = new Option<bool>("--headless") { Description = "no window, silent audio, fixed time steps" };
         var bench = new Option<bool>("--bench") { Description = "run the benchmark scene and print frame times" };
         var soak = new Option<int?>("--soak") { Description = "run the headless pilot for N minutes, printing its costs every 30 s (best with a throw-away --profile)" };
+        var verbose = new Option<bool>("--verbose") { Description = "show every log line on the console, not only warnings and errors" };
         var dev = new Option<bool>("--dev") { Description = "development keys (Delete erases the profile)" };
         var channel = new Option<string?>("--channel") { Description = "play as the named store channel (oppo, vivo, hw, hwedu, overseas, none; default none)" };
 
         var root = new RootCommand("Corner Mart: run a small supermarket that also sells trading-card packs.")
         {
-            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, soak, dev, channel,
+            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, soak, verbose, dev, channel,
         };
         var names = root.Options.SelectMany(o => o.Aliases.Append(o.Name)).ToHashSet();
         profile.Validators.Add(r => RequireText(r, names, "a folder name"));
@@ -77,6 +78,7 @@ public static class CommandLine
             Headless = result.GetValue(headless) || result.GetValue(soak) is not null,
             Bench = result.GetValue(bench),
             Soak = result.GetValue(soak),
+            Verbose = result.GetValue(verbose),
             Dev = result.GetValue(dev),
             Channel = result.GetValue(channel) ?? ChannelNames.None,
         }));

@@ -36,6 +36,9 @@ public sealed record DesktopOptions
     /// <summary>Minutes of wall-clock time to run the headless pilot while reporting its costs; null for a normal run.</summary>
     public int? Soak { get; init; }
 
+    /// <summary>Every log line on the console too, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Development keys on.</summary>
     public bool Dev { get; init; }
 

@@ -38,7 +38,9 @@ public static class GameHost
         // What opening the profile logs (a damaged file kept aside) must reach the log file too, but the file
         // lives in the profile folder and may only be opened once the profile is ours.
         var opening = new CaptureLogSink();
-        Log.SetSinks(new ConsoleLogSink(), opening);
+        // The console shows what needs the player's eye; the log file keeps every line.
+        ILogSink console = options.Verbose ? new ConsoleLogSink() : new QuietLogSink(new ConsoleLogSink());
+        Log.SetSinks(console, opening);
         FilePreferenceStore store;
         try
         {
@@ -61,7 +63,7 @@ public static class GameHost
                 logFile.Write(level, message);
             }
 
-            Log.SetSinks(new ConsoleLogSink(), logFile);
+            Log.SetSinks(console, logFile);
 
             // The art needs no window: it is made on the thread pool while the window opens.
             var art = ArtInProgress.Start();

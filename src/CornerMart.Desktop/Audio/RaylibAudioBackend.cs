@@ -24,13 +24,14 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
     }
 
-    /// <summary>Opens the default sound device, or answers null (after one log line) when there is none.</summary>
+    /// <summary>Opens the default sound device, or answers null (after one warning; the driver's own complaints go to the log file) when there is none.</summary>
     public static RaylibAudioBackend? TryOpen()
     {
-        Raylib.InitAudioDevice();
+        AlsaMessages.Redirect();
+        RaylibLog.AsDetail(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
-            Log.Info("No sound device could be opened: the game plays silently.");
+            Log.Warning("No sound device could be opened: the game runs silent.");
             return null;
         }
 

@@ -46,6 +46,12 @@ public static class Input
     /// <summary>Wheel movement this frame in notches; positive y turns the wheel away from the player.</summary>
     public static Vector2 mouseScrollDelta { get; private set; }
 
+    /// <summary>Whether the source holds the cursor captured this frame (see <see cref="Cursor.lockState"/>).</summary>
+    public static bool pointerLocked { get; private set; }
+
+    /// <summary>The captured mouse's motion this frame in pixels, y up; zero while the cursor is free.</summary>
+    public static Vector2 pointerDelta { get; private set; }
+
     /// <summary>Whether any key is held.</summary>
     public static bool anyKey => Array.IndexOf(KeysHeld, true) >= 0;
 
@@ -94,6 +100,9 @@ public static class Input
         Array.Clear(ButtonsBefore);
         mousePosition = Vector2.Zero;
         mouseScrollDelta = Vector2.Zero;
+        pointerLocked = false;
+        pointerDelta = Vector2.Zero;
+        Cursor.Reset();
     }
 
     private static bool IsButton(int button) => button is >= 0 and < MouseButtonCount;
@@ -202,5 +211,7 @@ public static class Input
         }
 
         mouseScrollDelta = Report.scrollDelta;
+        pointerLocked = Report.pointerLocked;
+        pointerDelta = Report.pointerLocked ? Report.pointerDelta : Vector2.Zero;
     }
 }

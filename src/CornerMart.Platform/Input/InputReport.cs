@@ -18,6 +18,12 @@ public sealed class InputReport
     /// <summary>The mouse position in pixels (origin at the bottom left), also while no button is held.</summary>
     public Vector2 pointerPosition { get; set; }
 
+    /// <summary>Whether the source holds the cursor captured: the mouse's motion is then <see cref="pointerDelta"/>, not the pointer's.</summary>
+    public bool pointerLocked { get; set; }
+
+    /// <summary>The captured mouse's motion since the last poll, in pixels (y up); zero while the cursor is free.</summary>
+    public Vector2 pointerDelta { get; set; }
+
     /// <summary>Wheel movement since the last poll, in notches; positive y turns the wheel away from the player.</summary>
     public Vector2 scrollDelta { get; set; }
 
@@ -62,5 +68,7 @@ public sealed class InputReport
         Array.Clear(presses);
         Array.Clear(buttons);
         scrollDelta = Vector2.Zero;
+        pointerLocked = false;
+        pointerDelta = Vector2.Zero;
     }
 }

@@ -5,7 +5,9 @@ namespace CornerMart.Platform;
 /// <summary>
 /// Input played from code (tests, the autoplay pilot): fingers go down, move and lift, keys and mouse
 /// buttons are held until released, and wheel movement is reported once at the next poll.
-/// The mouse position follows the last finger that went down or moved.
+/// The mouse position follows the last finger that went down or moved. It captures the cursor only when told to
+/// (<see cref="capturesCursor"/>): the pilot's script never does, so the game's wish for a captured cursor leaves
+/// its touches and mouse alone.
 /// </summary>
 public sealed class ScriptedInputSource : IInputSource
 {
@@ -15,6 +17,12 @@ public sealed class ScriptedInputSource : IInputSource
     private readonly bool[] buttons = new bool[Input.MouseButtonCount];
     private Vector2 pointer;
     private Vector2 pendingScroll;
+    private Vector2 pendingMotion;
+
+    /// <summary>Whether the script grants <see cref="Cursor.lockState"/> as a desktop window does.</summary>
+    public bool capturesCursor { get; set; }
+
+    private bool Captured => capturesCursor && Cursor.lockState == CursorLockMode.Locked;
 
     /// <summary>Puts a finger down at a position in pixels (origin at the bottom left).</summary>
     public void PointerDown(Vector2 position, int fingerId = 0)
@@ -49,6 +57,19 @@ public sealed class ScriptedInputSource : IInputSource
     /// <summary>Moves the mouse without pressing.</summary>
     public void MoveMouse(Vector2 position) => pointer = position;
 
+    /// <summary>Moves the mouse by pixels (y up): while captured it reports motion only, otherwise the pointer moves.</summary>
+    public void MoveMouseBy(Vector2 delta)
+    {
+        if (Captured)
+        {
+            pendingMotion += delta;
+        }
+        else
+        {
+            pointer += delta;
+        }
+    }
+
     /// <summary>Holds or releases a mouse button (1 right, 2 middle; the left button is a finger, see <see cref="PointerDown"/>).</summary>
     public void SetMouseButton(int button, bool held) => buttons[button] = held;
 
@@ -73,6 +94,9 @@ public sealed class ScriptedInputSource : IInputSource
         report.pointerPosition = pointer;
         report.scrollDelta = pendingScroll;
         pendingScroll = Vector2.Zero;
+        report.pointerLocked = Captured;
+        report.pointerDelta = pendingMotion;
+        pendingMotion = Vector2.Zero;
         foreach (var finger in fingers)
         {
             if (finger.Canceled)

@@ -144,8 +144,8 @@ public sealed class PlayerPrefsManager : Behaviour
     }
 
     /// <summary>
-    /// Loads the profile; while the tutorial has never been completed every stored key is wiped first. A value the
-    /// game never writes is replaced, and a hire left by a killed run is over.
+    /// Loads the profile; while the tutorial has never been completed every stored key but the options is wiped first.
+    /// A value the game never writes is replaced, and a hire left by a killed run is over.
     /// </summary>
     public void Init()
     {
@@ -161,7 +161,8 @@ public sealed class PlayerPrefsManager : Behaviour
         }
         else
         {
-            PlayerPrefs.DeleteAll();
+            // The player's options are not progress: they outlive the fresh start.
+            OptionKeys.DeleteAllButOptions();
             guideMask?.StartGuide();
         }
 

@@ -6,6 +6,7 @@ namespace CornerMart;
 /// <summary>
 /// The on-screen stick that walks the player, and the look gesture over the rotation area. On a desktop the
 /// arrow keys or WASD push the same stick and the held right mouse button turns the view the same way a finger does.
+/// Every look movement is taken once per frame, so the same movement turns the view by the same angle at any frame rate.
 /// </summary>
 public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -101,10 +102,9 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IBeginDrag
     protected override void Update()
     {
         ReadKeys();
+        HandleTouchInput();
         LookWithRightButton();
     }
-
-    protected override void FixedUpdate() => HandleTouchInput();
 
     // Hidden, the stick gets neither the key releases nor the end of a drag: it lets go at once, so that nothing
     // walks the player behind a panel or after it closes.
@@ -114,16 +114,18 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IBeginDrag
         Release();
     }
 
-    private void Look(Vector2 delta)
+    /// <summary>Turns the view by a movement in screen pixels, as the player's look options scale and orient it.</summary>
+    public void Look(Vector2 delta)
     {
-        cameraManager?.RotateCamera(delta);
+        cameraManager?.RotateCamera(LookOptions.Apply(delta));
         TutorialHook.Advance(1);
     }
 
+    // A captured cursor's motion is the mouse look's, not this gesture's.
     private void LookWithRightButton()
     {
         var mouse = Input.mousePosition;
-        if (Input.GetMouseButton(1) && !Input.GetMouseButtonDown(1) && mouse != lastMouse)
+        if (Input.GetMouseButton(1) && !Input.GetMouseButtonDown(1) && !Input.pointerLocked && mouse != lastMouse)
         {
             Look(mouse - lastMouse);
         }

@@ -30,7 +30,7 @@ public class CommandLineTests
     {
         var (code, o) = Parse(
             "--profile", "/tmp/p", "--fullscreen", "--width", "800", "--height", "600", "--seed", "7", "--autoplay",
-            "--frames", "30", "--screenshot", "shot.png", "--bench", "--dev");
+            "--frames", "30", "--screenshot", "shot.png", "--bench", "--verbose", "--dev");
 
         Assert.Equal(0, code);
         Assert.Equal(
@@ -45,6 +45,7 @@ public class CommandLineTests
                 Frames = 30,
                 Screenshot = "shot.png",
                 Bench = true,
+                Verbose = true,
                 Dev = true,
             },
             o);

@@ -35,6 +35,7 @@ public static class CardBookPanel
 
         var close = UiFactory.Rect("CloseButton", panel, new Vector2(1f, 1f), new Vector2(-24f, -18f), new Vector2(90f, 90f));
         UiFactory.Button(close, string.Empty, 30, "Round", "Close").onClick.AddListener(book.ClosePanel);
+        KeyCap.Attach(close.gameObject, "Esc", KeyCap.TopMiddle, KeyCap.Above);
     }
 
     private static RectTransform Grid(Transform view)

@@ -50,7 +50,19 @@ public static class HudBuilder
         var joystick = stickBase.gameObject.AddComponent<VirtualJoystick>();
         joystick.handle = knob;
         joystick.rotationArea = look;
+        stickBase.gameObject.AddComponent<MouseLook>();
+        CursorHint(canvas.transform);
         return canvas;
+    }
+
+    // On the stick's layer: the capture key works exactly while the hint shows.
+    private static void CursorHint(Transform parent)
+    {
+        var hint = UiFactory.Rect("CursorHint", parent, Vector2.Zero, new Vector2(150f, 440f), new Vector2(220f, 54f));
+        UiFactory.Image(hint, "Panel", Cream).raycastTarget = false;
+        KeyCap.Attach(hint.gameObject, "Tab", new Vector2(0f, 0.5f), new Vector2(0.25f, 0.5f));
+        var label = UiFactory.Rect("Text", hint.transform, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(140f, 54f), new Vector2(0f, 0.5f));
+        UiFactory.Localize(UiFactory.Text(label, "光标", 30, TextAnchor.MiddleLeft), "hud_cursor");
     }
 
     private static void Crosshair(Transform parent)
@@ -85,6 +97,8 @@ public static class HudBuilder
         ui.actionButton = HudButton(parent, "ActionButton", BottomRight, new Vector2(-70f, 70f), 210f, "交互", "hud_use", "Use");
         ui.throwBoxButton = HudButton(parent, "ThrowBoxButton", BottomRight, new Vector2(-310f, 70f), 170f, "放下", "hud_drop", "Drop");
         ui.openCardPackButton = HudButton(parent, "OpenCardPackButton", BottomRight, new Vector2(-500f, 70f), 170f, "开包", "hud_open_pack", "OpenPack");
+        KeyCap.Attach(ui.actionButton, "E", TopLeft, KeyCap.OnCorner(TopLeft));
+        KeyCap.Attach(ui.throwBoxButton, "Q", TopLeft, KeyCap.OnCorner(TopLeft));
         ui.leaveCounter = HudButton(parent, "LeaveCounter", new Vector2(0.5f, 0f), new Vector2(0f, 70f), 170f, "离开", "hud_leave", "Leave");
 
         var row = UiFactory.Rect("ShelfButtons", parent, BottomRight, new Vector2(-310f, 280f), new Vector2(560f, 170f));

@@ -31,13 +31,17 @@ public static class PricePanel
         Press(panel, "AddPriceButton", new Vector2(380f, -150f), 96f, "Plus", manager.AddPrice);
         var confirm = UiFactory.Button(UiFactory.Rect("ConfirmPriceButton", panel, Centre, new Vector2(0f, -250f), new Vector2(300f, 84f)), "确定", 38, "ButtonPrimary", key: "price_confirm");
         confirm.onClick.AddListener(manager.SetPrice);
-        Press(panel, "CloseButton", new Vector2(420f, 250f), 84f, "Close", manager.ClosePanel);
+        KeyCap.Attach(Press(panel, "CloseButton", new Vector2(420f, 250f), 84f, "Close", manager.ClosePanel), "Esc", KeyCap.TopMiddle, KeyCap.Above);
         return manager;
     }
 
     private static Text Line(Transform panel, string name, Vector2 position, float width, int size, TextAnchor alignment) =>
         UiFactory.Text(UiFactory.Rect(name, panel, Centre, position, new Vector2(width, size * 1.5f)), string.Empty, size, alignment);
 
-    private static void Press(Transform panel, string name, Vector2 position, float side, string icon, Action onClick) =>
-        UiFactory.Button(UiFactory.Rect(name, panel, Centre, position, new Vector2(side, side)), string.Empty, 30, "Round", icon).onClick.AddListener(onClick);
+    private static GameObject Press(Transform panel, string name, Vector2 position, float side, string icon, Action onClick)
+    {
+        var button = UiFactory.Button(UiFactory.Rect(name, panel, Centre, position, new Vector2(side, side)), string.Empty, 30, "Round", icon);
+        button.onClick.AddListener(onClick);
+        return button.gameObject;
+    }
 }

@@ -43,6 +43,7 @@ public static class TerminalPanel
         Tabs(ui.pcCanvas, panel, ("OrdersTab", "采购", "pc_tab_orders", list.gameObject), ("BankTab", "银行", "pc_tab_bank", BankPage.Build(panel, list)));
         var close = UiFactory.Rect("CloseButton", panel, Vector2.One, new Vector2(-20f, -20f), new Vector2(84f, 84f));
         UiFactory.Button(close, string.Empty, 30, "Round", "Close", Musictype.PCButton).onClick.AddListener(pc.CancelAction);
+        KeyCap.Attach(close.gameObject, "Esc", KeyCap.TopMiddle, KeyCap.Above);
     }
 
     /// <summary>The tabs in the screen's top-left corner, one per page; the screen opens on the first.</summary>
