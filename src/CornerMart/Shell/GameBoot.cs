@@ -18,6 +18,10 @@ public static class GameBoot
         StoreScene.Register();
     }
 
-    /// <summary>Opens the first scene at the end of the coming frame.</summary>
-    public static void Start() => SceneManager.LoadScene(StoreScene.Name);
+    /// <summary>Applies the player's start-up options and opens the first scene at the end of the coming frame.</summary>
+    public static void Start()
+    {
+        GameSettings.ApplyAtStart();
+        SceneManager.LoadScene(StoreScene.Name);
+    }
 }
