@@ -55,7 +55,7 @@ public static class SettingsPanel
 
     private static Slider Volume(Transform panel, string name, float y, string label, string key)
     {
-        var caption = UiFactory.Rect(name + "Label", panel, Centre, new Vector2(-500f, y), new Vector2(260f, 48f));
+        var caption = UiFactory.Rect(name + "Label", panel, Centre, new Vector2(-560f, y), new Vector2(220f, 48f));
         UiFactory.Localize(UiFactory.Text(caption, label, 30, TextAnchor.MiddleLeft), key);
         var slider = UiFactory.Slider(UiFactory.Rect(name + "Slider", panel, Centre, new Vector2(-180f, y), new Vector2(330f, 30f)), withHandle: true);
         slider.value = 1f;
@@ -64,12 +64,12 @@ public static class SettingsPanel
 
     private static Button[] QualityRow(Transform panel)
     {
-        var caption = UiFactory.Rect("QualityLabel", panel, Centre, new Vector2(-500f, -110f), new Vector2(260f, 48f));
+        var caption = UiFactory.Rect("QualityLabel", panel, Centre, new Vector2(-560f, -110f), new Vector2(220f, 48f));
         UiFactory.Localize(UiFactory.Text(caption, "画质", 30, TextAnchor.MiddleLeft), "setting_quality");
         var buttons = new Button[Qualities.Length];
         for (var i = 0; i < buttons.Length; i++)
         {
-            var rect = UiFactory.Rect("Quality" + (QualityLevel)i, panel, Centre, new Vector2(-350f + (i * 175f), -110f), new Vector2(165f, 64f));
+            var rect = UiFactory.Rect("Quality" + (QualityLevel)i, panel, Centre, new Vector2(-360f + (i * 150f), -110f), new Vector2(140f, 64f));
             buttons[i] = UiFactory.Button(rect, Qualities[i].Label, 28, key: Qualities[i].Key);
         }
 
@@ -78,11 +78,11 @@ public static class SettingsPanel
 
     private static void KeyList(Transform panel)
     {
-        var title = UiFactory.Rect("KeysTitle", panel, Centre, new Vector2(340f, 270f), new Vector2(600f, 56f));
+        var title = UiFactory.Rect("KeysTitle", panel, Centre, new Vector2(380f, 270f), new Vector2(560f, 56f));
         UiFactory.Localize(UiFactory.Text(title, "按键", 34, TextAnchor.MiddleLeft), "setting_keys");
         for (var i = 0; i < KeyLines.Length; i++)
         {
-            var line = UiFactory.Rect("Key" + i, panel, Centre, new Vector2(340f, 200f - (i * 58f)), new Vector2(600f, 50f));
+            var line = UiFactory.Rect("Key" + i, panel, Centre, new Vector2(380f, 200f - (i * 58f)), new Vector2(560f, 50f));
             UiFactory.Localize(UiFactory.Text(line, string.Empty, 28, TextAnchor.MiddleLeft), KeyLines[i]);
         }
     }
