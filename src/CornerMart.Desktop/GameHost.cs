@@ -183,6 +183,9 @@ public static class GameHost
         {
             var last = frame == options.Frames || GameWindow.CloseRequested || stop() || Application.quitRequested;
             var now = clock.Elapsed.TotalSeconds;
+
+            // The pilot plays on whether or not the window has the player's attention.
+            Application.isFocused = options.Autoplay || GameWindow.HasFocus;
             // The pilot plays in the headless run's fixed steps, so that a seeded run is the same game on any machine.
             Runtime.Tick(options.Autoplay ? 1f / 60f : (float)(now - previous));
             AudioSystem.Update();

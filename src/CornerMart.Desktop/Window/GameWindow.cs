@@ -22,9 +22,17 @@ internal sealed class GameWindow : IDisposable
     private RenderTexture2D target;
     private FloorPass? floor;
     private (int Width, int Height) followed;
+    private bool borderless;
 
-    private GameWindow(FontRaster glyphs)
+    // The bench times frames as fast as they come: it keeps its pacing whatever the quality asks.
+    private readonly bool pacesFrames;
+    private int vSyncCount;
+
+    private GameWindow(FontRaster glyphs, bool pacesFrames)
     {
+        this.pacesFrames = pacesFrames;
+        vSyncCount = pacesFrames ? 1 : 0;
+        QualitySettings.vSyncCount = vSyncCount;
         font = FontAtlas.Load(glyphs);
         scene = new SceneRenderer(textures, font);
         canvases = new CanvasRenderer(font, textures);
@@ -34,6 +42,9 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Whether the player asked to close the window.</summary>
     public static bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Whether the window has the player's attention: focused and not minimised.</summary>
+    public static bool HasFocus => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 
     /// <summary>Where the render resolution sits in the window this frame.</summary>
     public ScreenFit Fit { get; private set; }
@@ -78,15 +89,17 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(320, 180);
         if (options.Fullscreen)
         {
-            Raylib.ToggleBorderlessWindowed();
+            Screen.fullScreen = true;
         }
 
-        return new GameWindow(glyphs.GetAwaiter().GetResult());
+        return new GameWindow(glyphs.GetAwaiter().GetResult(), pacesFrames: !options.Bench);
     }
 
     /// <summary>Draws one frame and shows it; with a path, also saves it as a PNG first. Answers false when the picture could not be saved.</summary>
     public bool Present(string? screenshotPath)
     {
+        FollowFullScreen();
+        FollowFramePacing();
         FollowWindowSize();
         Raylib.BeginDrawing();
         DrawFrame();
@@ -126,17 +139,64 @@ internal sealed class GameWindow : IDisposable
 
     private static (int Width, int Height) WindowSize() => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    // Screen follows the window as long as nobody else has set it since we last did.
+    // The window is a borderless full-screen one exactly while the game asks to fill the display.
+    private void FollowFullScreen()
+    {
+        if (Screen.fullScreen != borderless)
+        {
+            Raylib.ToggleBorderlessWindowed();
+            borderless = Screen.fullScreen;
+        }
+    }
+
+    // A vertical sync count of 0 paces frames by a timer at the display's rate instead of waiting for its refresh.
+    private void FollowFramePacing()
+    {
+        if (!pacesFrames || QualitySettings.vSyncCount == vSyncCount)
+        {
+            return;
+        }
+
+        vSyncCount = QualitySettings.vSyncCount;
+        if (vSyncCount > 0)
+        {
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            Raylib.SetTargetFPS(0);
+        }
+        else
+        {
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            Raylib.SetTargetFPS(Math.Max(30, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        }
+    }
+
+    // Screen follows the window (at most Screen.renderHeightLimit rows) as long as nobody else has set it to
+    // something else since we last did.
     private void FollowWindowSize()
     {
         var window = WindowSize();
-        if (window.Width > 0 && window.Height > 0 && window != followed && (Screen.width, Screen.height) == followed)
+        if (window.Width > 0 && window.Height > 0)
         {
-            Screen.SetResolution(window.Width, window.Height, Screen.fullScreenMode, Screen.refreshRate);
-            followed = window;
+            var wanted = Limited(window);
+            var screen = (Screen.width, Screen.height);
+            if (screen == followed || screen == wanted)
+            {
+                if (screen != wanted)
+                {
+                    Screen.SetResolution(wanted.Width, wanted.Height, Screen.fullScreenMode, Screen.refreshRate);
+                }
+
+                followed = wanted;
+            }
         }
 
         Fit = ScreenFit.Of(Math.Max(1, window.Width), Math.Max(1, window.Height), Screen.width, Screen.height);
+    }
+
+    private static (int Width, int Height) Limited((int Width, int Height) window)
+    {
+        var limit = Screen.renderHeightLimit;
+        return limit > 0 && window.Height > limit ? Screen.ScaledToHeight(window.Width, window.Height, limit) : window;
     }
 
     private void DrawFrame()

@@ -97,6 +97,7 @@ public static class Runtime
         RenderSettings.Reset();
         Physics.Reset();
         Screen.Reset();
+        QualitySettings.Reset();
         AudioSystem.Reset();
         NavMesh.Reset();
         UiRuntime.Reset();

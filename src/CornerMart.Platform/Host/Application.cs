@@ -14,6 +14,9 @@ public static class Application
     /// <summary>The process exit code the game asked for; 0 until it asks.</summary>
     public static int exitCode { get; private set; }
 
+    /// <summary>Whether the game's window has the player's attention: not minimised and focused. The back end reports it.</summary>
+    public static bool isFocused { get; set; } = true;
+
     /// <summary>Raised once when the run ends, before the scenes are torn down: the last chance to save.</summary>
     public static event Action? quitting;
 
@@ -30,6 +33,7 @@ public static class Application
         platform = Detected;
         quitRequested = false;
         exitCode = 0;
+        isFocused = true;
         quitting = null;
     }
 

@@ -42,6 +42,9 @@ public static class BenchScene
     public static void Load()
     {
         PlayerPrefs.SetInt("Guided", 1);
+
+        // The bench measures the renderer at the size it is asked for, not at a quality level's row limit.
+        PlayerPrefs.SetInt(GameSettings.QualityKey, (int)QualityLevel.Quality);
         SceneManager.LoadScene(StoreScene.Name);
         Frames(2);
     }

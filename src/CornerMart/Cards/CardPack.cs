@@ -184,7 +184,7 @@ public class CardPack : Product
 
         Log.Info("总价: " + NumberFormat.General(total));
         OpenCardPackManager.instance.ShowTotalPrice(total);
-        while (!Tapped)
+        while (!Tapped && !Input.GetKeyDown(KeyCode.Escape))
         {
             yield return null;
         }

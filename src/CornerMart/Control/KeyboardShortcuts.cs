@@ -4,7 +4,8 @@ namespace CornerMart;
 
 /// <summary>
 /// Desktop keys for HUD buttons: E presses the action button and Q the drop-box button, through the buttons'
-/// own handlers and only while the button is shown and usable, exactly as a click would.
+/// own handlers and only while the button is shown and usable, exactly as a click would, and never while the
+/// settings are open. Esc closes the topmost panel or opens the settings (see <see cref="EscapeKey"/>); F11 switches full screen.
 /// </summary>
 public sealed class KeyboardShortcuts : Behaviour
 {
@@ -16,6 +17,22 @@ public sealed class KeyboardShortcuts : Behaviour
     protected override void Update()
     {
         if (gameUIManager is null)
+        {
+            return;
+        }
+
+        if (Input.GetKeyDown(KeyCode.F11))
+        {
+            GameSettings.SetFullScreen(!Screen.fullScreen);
+        }
+
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            EscapeKey.Press(gameUIManager);
+            return;
+        }
+
+        if (IsAlive(SettingManager.instance) && SettingManager.instance.isOpen)
         {
             return;
         }

@@ -163,6 +163,17 @@ public sealed class StoreScene
         points.checkoutProductPoints = layout.checkoutProductPoints;
     }
 
+    // The settings panel and what the profile's options set at the start of the store.
+    private static void BuildSettings(HudParts hud, Transform managers)
+    {
+        var settings = Child<SettingManager>(managers, "SettingManager");
+        SettingsPanel.Build(hud.ui, settings);
+        hud.settings.onClick.AddListener(() => settings.OpenOrCloseSettingPanel(true));
+        Child<FocusPause>(managers, "FocusPause");
+        Child<PerformanceSet>(managers, "PerformanceSet");
+        Child<OptimizeSet>(managers, "OptimizeSet");
+    }
+
     private void BuildHudAndManagers()
     {
         var hud = HudBuilder.Build(new GameObject("HUD").transform);
@@ -197,5 +208,6 @@ public sealed class StoreScene
         hud.goToStock.onClick.AddListener(travel.GoToStock);
         hud.goToCounter.onClick.AddListener(travel.GoToCounter);
         hud.cardBook.onClick.AddListener(travel.OpenCardBook);
+        BuildSettings(hud, managers);
     }
 }

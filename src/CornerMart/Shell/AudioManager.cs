@@ -60,6 +60,17 @@ public sealed class AudioManager : Behaviour
     // The one pending track change; a new track replaces it.
     private Coroutine? playlistTimer;
 
+    // The sources' own volumes as the scene set them; the player's volumes scale them.
+    private float musicBase = 1f;
+    private float soundBase = 1f;
+    private float walkBase = 1f;
+
+    /// <summary>The player's music volume (0 to 1).</summary>
+    public float musicVolume { get; private set; } = 1f;
+
+    /// <summary>The player's sound-effects volume (0 to 1), which customers' footsteps follow too.</summary>
+    public float soundVolume { get; private set; } = 1f;
+
     /// <summary>Starts a random track and schedules the next one for its end, muted or not, so the playlist never stops.</summary>
     public void PlayRandomBGM()
     {
@@ -101,6 +112,16 @@ public sealed class AudioManager : Behaviour
         Store(MusicMuteKey, musicMute);
     }
 
+    /// <summary>Sets the player's volumes (0 to 1) for the run; the settings panel keeps them in the profile.</summary>
+    public void SetVolumes(float musicVolume, float soundVolume)
+    {
+        this.musicVolume = Math.Clamp(musicVolume, 0f, 1f);
+        this.soundVolume = Math.Clamp(soundVolume, 0f, 1f);
+        music.volume = musicBase * this.musicVolume;
+        sound.volume = soundBase * this.soundVolume;
+        walk.volume = walkBase * this.soundVolume;
+    }
+
     /// <inheritdoc />
     protected override void Awake()
     {
@@ -112,6 +133,8 @@ public sealed class AudioManager : Behaviour
         DontDestroyOnLoad(gameObject);
         soundMute = PlayerPrefs.GetInt(SoundMuteKey) != 0;
         musicMute = PlayerPrefs.GetInt(MusicMuteKey) != 0;
+        (musicBase, soundBase, walkBase) = (music.volume, sound.volume, walk.volume);
+        SetVolumes(GameSettings.musicVolume, GameSettings.soundVolume);
         ApplySoundSwitch();
         ApplyMusicSwitch();
         PlayRandomBGM();

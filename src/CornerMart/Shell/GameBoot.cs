@@ -21,10 +21,12 @@ public static class GameBoot
     }
 
     /// <summary>
-    /// Opens the first scene at the end of the coming frame; whichever it is, the run then begins in the advisory scene.
+    /// Applies the player's start-up options and opens the first scene at the end of the coming frame; whichever it
+    /// is, the run then begins in the advisory scene.
     /// </summary>
     public static void Start(string firstScene = Health.SceneName)
     {
+        GameSettings.ApplyAtStart();
         Health.InitializeOnFirstLoad();
         SceneManager.LoadScene(firstScene);
     }

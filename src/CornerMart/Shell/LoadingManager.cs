@@ -23,6 +23,22 @@ public sealed class LoadingManager : Behaviour
 
     private Coroutine? loading;
 
+    /// <summary>
+    /// Loads the named scene behind the loading screen, or straight (with a warning) where no loader was made: a store
+    /// entered without the menu, as in tests and the bench.
+    /// </summary>
+    public static void Open(string sceneName)
+    {
+        if (IsAlive(instance))
+        {
+            instance.Load(sceneName);
+            return;
+        }
+
+        Log.Warning($"没有 LoadingManager，直接加载 {sceneName}");
+        SceneManager.LoadScene(sceneName);
+    }
+
     /// <summary>Shows the loading screen and loads the named scene in the background.</summary>
     public void Load(string sceneName)
     {

@@ -8,16 +8,7 @@ public sealed class MainUIManager : Behaviour
     /// <summary>The menu's start button: loads the store scene, then tells the host the game has started.</summary>
     public void GameStart()
     {
-        if (IsAlive(LoadingManager.instance))
-        {
-            LoadingManager.instance.Load(StoreScene.Name);
-        }
-        else
-        {
-            Log.Warning("MainUIManager: 没有 LoadingManager，直接加载");
-            SceneManager.LoadScene(StoreScene.Name);
-        }
-
+        LoadingManager.Open(StoreScene.Name);
         Bridge()?.changeState(2);
     }
 

@@ -17,7 +17,7 @@ public sealed class WalkAudio : Behaviour
             return;
         }
 
-        audioSource.PlayOneShot(manager.npcWalkClip);
+        audioSource.PlayOneShot(manager.npcWalkClip, manager.soundVolume);
     }
 
     /// <inheritdoc />

@@ -21,6 +21,16 @@ public sealed partial class GameHarness
         Frames(1);
     }
 
+    /// <summary>Waits for the main menu, presses its start button and runs until the store has started.</summary>
+    public void EnterStoreFromMenu()
+    {
+        StepUntil(() => SceneManager.GetActiveScene().name == MenuScene.Name, 5f);
+        Frames(1);
+        Click(GameObject.Find(MenuScene.StartButtonName)!.GetComponent<Button>()!);
+        StepUntil(() => SceneManager.GetActiveScene().name == StoreScene.Name, 2f);
+        Frames(2);
+    }
+
     /// <summary>Loads the store scene again, as when the player comes back to it.</summary>
     public void ReloadStore()
     {

@@ -37,15 +37,6 @@ public class StoreRoundTripTests : IDisposable
         .Order(StringComparer.Ordinal)
         .ToList();
 
-    private void EnterStoreFromMenu()
-    {
-        game.StepUntil(() => Active == MenuScene.Name, 5f);
-        game.Frames(1);
-        game.Click(GameObject.Find(MenuScene.StartButtonName)!.GetComponent<Button>()!);
-        game.StepUntil(() => Active == StoreScene.Name, 2f);
-        game.Frames(2);
-    }
-
     // A customer holding goods it has not paid, as its shopping leaves them: hidden under it, priced.
     private static float CustomerWithGoods(int count)
     {
@@ -68,7 +59,7 @@ public class StoreRoundTripTests : IDisposable
     public void Store_to_menu_and_back_leaves_one_of_each_manager_no_leftovers_a_saved_profile_and_the_store_as_it_was()
     {
         game.Boot();
-        EnterStoreFromMenu();
+        game.EnterStoreFromMenu();
         var objects = Runtime.objectCount;
         var managers = Managers();
         var layers = Layers();
@@ -89,7 +80,7 @@ public class StoreRoundTripTests : IDisposable
         Assert.Equal(Shelves, PlayerPrefs.GetString("ShelfInfo"));
         Assert.Equal(0, Alive<Box>() + Alive<Product>() + Alive<NPCController>() + Alive<PlayerPrefsManager>());
 
-        EnterStoreFromMenu();
+        game.EnterStoreFromMenu();
 
         Assert.Equal(managers, Managers());
         Assert.Equal(objects, Runtime.objectCount);

@@ -28,8 +28,9 @@ public static class HudBuilder
         TopRightControls(game.transform, ui);
         var (stock, counter) = TravelButtons(game.transform);
         var cardBook = CardBookButton(game.transform);
+        var settings = SettingsButton(game.transform);
         HudPanels.Build(root, ui);
-        return new HudParts(ui, levelText, experienceSlider, HudPanels.Popups(root), stock, counter, cardBook);
+        return new HudParts(ui, levelText, experienceSlider, HudPanels.Popups(root), stock, counter, cardBook, settings);
     }
 
     private static Canvas JoystickLayer(Transform root)
@@ -111,7 +112,7 @@ public static class HudBuilder
 
     private static void TopRightControls(Transform parent, GameUIManager ui)
     {
-        ui.sleepButton = HudButton(parent, "SleepButton", TopRight, new Vector2(-28f, -28f), 150f, "睡觉", "hud_sleep", "Sleep");
+        ui.sleepButton = HudButton(parent, "SleepButton", TopRight, new Vector2(-368f, -28f), 150f, "睡觉", "hud_sleep", "Sleep");
         var offer = UiFactory.Rect("CashierPanel", parent, TopRight, new Vector2(-28f, -200f), new Vector2(330f, 120f));
         UiFactory.Button(offer, "雇佣收银员", 32, "ButtonPrimary", key: "hud_hire_cashier");
         ui.cashierPanel = offer.gameObject;
@@ -129,14 +130,22 @@ public static class HudBuilder
     }
 
     /// <summary>
-    /// The card book's button, always shown. It sits beside the sleep button: the right edge below it holds the
-    /// cashier offer and the travel buttons.
+    /// The card book's button, always shown. It sits between the settings and the sleep button: the right edge below
+    /// them holds the cashier offer and the travel buttons.
     /// </summary>
     private static Button CardBookButton(Transform parent)
     {
         var book = HudButton(parent, "CardBookButton", TopRight, new Vector2(-198f, -28f), 150f, "卡册", "hud_card_book", "CardBook");
         book.SetActive(true);
         return book.GetComponent<Button>()!;
+    }
+
+    /// <summary>The settings button in the top right corner, always shown.</summary>
+    private static Button SettingsButton(Transform parent)
+    {
+        var settings = HudButton(parent, "SettingsButton", TopRight, new Vector2(-28f, -28f), 150f, "设置", "hud_settings", "Settings");
+        settings.SetActive(true);
+        return settings.GetComponent<Button>()!;
     }
 
     /// <summary>A square HUD button, hidden until something offers it.</summary>

@@ -18,14 +18,14 @@ public static class HudPanels
         ui.pcCanvas = pc.canvas;
         ui.pcMoney = UiFactory.Text(UiFactory.Rect("PcMoney", pc.panel, new Vector2(1f, 1f), new Vector2(-120f, -36f), new Vector2(460f, 60f)), "金币：100.00", 38, TextAnchor.MiddleRight);
         ui.pcScrollRect = ScrollList(pc.panel);
-        ui.settingCanvas = Panel(root, "SettingCanvas", 40, new Vector2(900f, 700f), "设置", "panel_settings").canvas;
+        ui.settingCanvas = Panel(root, "SettingCanvas", 61, SettingsPanel.Size, "设置", "panel_settings").canvas;
         ui.openCardPackBackGround = Overlay(root, "OpenCardPackBackGround", 30, new Color(0.05f, 0.04f, 0.1f, 0.85f));
         ui.cardBookPanel = Panel(root, "CardBookPanel", 31, new Vector2(1600f, 960f), "卡册", "panel_card_book").canvas;
         ui.sleepPanel = Overlay(root, "SleepPanel", 50, Color.black);
         ui.sleepPanel.GetComponent<Image>()!.alpha = 0f;
     }
 
-    /// <summary>The popup layer over everything, with the popup manager and its three templates, and the notice board above it.</summary>
+    /// <summary>The popup layer over everything but the settings, with the popup manager and its three templates, and the notice board above it.</summary>
     public static PopupTextManager Popups(Transform root)
     {
         var canvas = UiFactory.Canvas("PopupCanvas", 60, root);

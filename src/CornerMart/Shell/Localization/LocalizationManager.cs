@@ -28,8 +28,10 @@ public sealed class LocalizationManager : ILocalization
             return;
         }
 
+        // A table that ends its last line has no empty line after it.
         var lines = table.Split('\n');
-        for (var i = 0; i < lines.Length; i++)
+        var count = table.EndsWith('\n') ? lines.Length - 1 : lines.Length;
+        for (var i = 0; i < count; i++)
         {
             Add(lines[i], i + 1);
         }

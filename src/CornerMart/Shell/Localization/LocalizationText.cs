@@ -13,6 +13,20 @@ public sealed class LocalizationText : Behaviour
 
     private Text? label;
 
+    /// <summary>
+    /// Shows the label of <paramref name="key"/> on a text at once and, when the text has a binder, binds it to that
+    /// key, so that a label the code switches (on/off) still follows the language.
+    /// </summary>
+    public static void Show(Text label, string key)
+    {
+        if (label.GetComponent<LocalizationText>() is { } binder)
+        {
+            binder.key = key;
+        }
+
+        label.text = LocalizationManager.GetInstance.GetValue(key) ?? string.Empty;
+    }
+
     /// <inheritdoc />
     protected override void Start()
     {

@@ -1,0 +1,89 @@
+using System.Numerics;
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+/// <summary>
+/// Fills the settings panel: the sound and music switches, the two volumes, full screen and the quality level on the
+/// left (with room under them for the mouse options), the list of keys on the right, and the way back to the menu
+/// and back to the game below. A backdrop over the whole screen takes every click behind the panel.
+/// </summary>
+public static class SettingsPanel
+{
+    /// <summary>The panel's size in canvas units.</summary>
+    public static readonly Vector2 Size = new(1400f, 860f);
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly string[] KeyLines = ["keys_walk", "keys_look", "keys_click", "keys_use", "keys_drop", "keys_escape", "keys_full_screen"];
+    private static readonly (string Key, string Label)[] Qualities = [("quality_performance", "流畅"), ("quality_balanced", "均衡"), ("quality_quality", "高清")];
+
+    /// <summary>Builds the panel's contents into the HUD's settings canvas and wires the manager and the options to them.</summary>
+    public static void Build(GameUIManager ui, SettingManager manager)
+    {
+        var canvas = ui.settingCanvas.transform;
+        var panel = canvas.Find("Panel")!;
+        UiFactory.Image(UiFactory.Fill("Backdrop", canvas), "White", new Color(0f, 0f, 0f, 0.45f));
+        panel.SetAsLastSibling();
+        manager.settingPanel = ui.settingCanvas;
+
+        manager.soundText = Switch(panel, "SoundButton", new Vector2(-470f, 270f), "音效：开", "setting_sound_on", manager.SoundMute);
+        manager.musicText = Switch(panel, "MusicButton", new Vector2(-180f, 270f), "音乐：开", "setting_music_on", manager.MusicMute);
+        var options = panel.gameObject.AddComponent<OptionsPanel>();
+        options.musicVolumeSlider = Volume(panel, "MusicVolume", 170f, "音乐音量", "setting_music_volume");
+        options.soundVolumeSlider = Volume(panel, "SoundVolume", 80f, "音效音量", "setting_sound_volume");
+        options.fullScreenText = Switch(panel, "FullScreenButton", new Vector2(-470f, -20f), "全屏：关", "setting_full_screen_off", options.ToggleFullScreen);
+        options.qualityButtons = QualityRow(panel);
+
+        // Mouse sensitivity and invert Y go here.
+        UiFactory.Rect("MouseOptions", panel, Centre, new Vector2(-325f, -220f), new Vector2(610f, 140f));
+
+        KeyList(panel);
+        var home = UiFactory.Button(UiFactory.Rect("BackHomeButton", panel, Centre, new Vector2(-180f, -360f), new Vector2(320f, 84f)), "返回主页", 34, key: "setting_back_home");
+        home.onClick.AddListener(manager.BackHome);
+        var resume = UiFactory.Button(UiFactory.Rect("ResumeButton", panel, Centre, new Vector2(180f, -360f), new Vector2(320f, 84f)), "继续游戏", 34, "ButtonPrimary", key: "setting_resume");
+        resume.onClick.AddListener(() => manager.OpenOrCloseSettingPanel(false));
+        var close = UiFactory.Button(UiFactory.Rect("CloseButton", panel, Vector2.One, new Vector2(-20f, -20f), new Vector2(84f, 84f)), string.Empty, 30, "Round", "Close");
+        close.onClick.AddListener(() => manager.OpenOrCloseSettingPanel(false));
+    }
+
+    private static Text Switch(Transform panel, string name, Vector2 position, string label, string key, Action onClick)
+    {
+        var button = UiFactory.Button(UiFactory.Rect(name, panel, Centre, position, new Vector2(270f, 76f)), label, 32, key: key);
+        button.onClick.AddListener(onClick);
+        return button.GetComponentInChildren<Text>(includeInactive: true)!;
+    }
+
+    private static Slider Volume(Transform panel, string name, float y, string label, string key)
+    {
+        var caption = UiFactory.Rect(name + "Label", panel, Centre, new Vector2(-560f, y), new Vector2(220f, 48f));
+        UiFactory.Localize(UiFactory.Text(caption, label, 30, TextAnchor.MiddleLeft), key);
+        var slider = UiFactory.Slider(UiFactory.Rect(name + "Slider", panel, Centre, new Vector2(-180f, y), new Vector2(330f, 30f)), withHandle: true);
+        slider.value = 1f;
+        return slider;
+    }
+
+    private static Button[] QualityRow(Transform panel)
+    {
+        var caption = UiFactory.Rect("QualityLabel", panel, Centre, new Vector2(-560f, -110f), new Vector2(220f, 48f));
+        UiFactory.Localize(UiFactory.Text(caption, "画质", 30, TextAnchor.MiddleLeft), "setting_quality");
+        var buttons = new Button[Qualities.Length];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var rect = UiFactory.Rect("Quality" + (QualityLevel)i, panel, Centre, new Vector2(-360f + (i * 150f), -110f), new Vector2(140f, 64f));
+            buttons[i] = UiFactory.Button(rect, Qualities[i].Label, 28, key: Qualities[i].Key);
+        }
+
+        return buttons;
+    }
+
+    private static void KeyList(Transform panel)
+    {
+        var title = UiFactory.Rect("KeysTitle", panel, Centre, new Vector2(380f, 270f), new Vector2(560f, 56f));
+        UiFactory.Localize(UiFactory.Text(title, "按键", 34, TextAnchor.MiddleLeft), "setting_keys");
+        for (var i = 0; i < KeyLines.Length; i++)
+        {
+            var line = UiFactory.Rect("Key" + i, panel, Centre, new Vector2(380f, 200f - (i * 58f)), new Vector2(560f, 50f));
+            UiFactory.Localize(UiFactory.Text(line, string.Empty, 28, TextAnchor.MiddleLeft), KeyLines[i]);
+        }
+    }
+}

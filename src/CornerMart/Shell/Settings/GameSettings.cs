@@ -1,0 +1,95 @@
+using CornerMart.Platform;
+
+namespace CornerMart;
+
+/// <summary>
+/// The desktop player's options kept in the profile under keys of their own: the two volumes, full screen and the
+/// quality level. Each setter stores its key at once; a damaged stored value reads as the default, with a warning.
+/// </summary>
+public static class GameSettings
+{
+    /// <summary>The preference key of the music volume (0 to 1).</summary>
+    public const string MusicVolumeKey = "optionMusicVolume";
+
+    /// <summary>The preference key of the sound-effects volume (0 to 1).</summary>
+    public const string SoundVolumeKey = "optionSoundVolume";
+
+    /// <summary>The preference key of full screen (1 on, 0 off).</summary>
+    public const string FullScreenKey = "optionFullScreen";
+
+    /// <summary>The preference key of the quality level (a <see cref="QualityLevel"/> number).</summary>
+    public const string QualityKey = "optionQuality";
+
+    /// <summary>The music volume, 0 to 1; full when never set.</summary>
+    public static float musicVolume
+    {
+        get => Volume(MusicVolumeKey);
+        set => Store(() => PlayerPrefs.SetFloat(MusicVolumeKey, Math.Clamp(value, 0f, 1f)));
+    }
+
+    /// <summary>The sound-effects volume, 0 to 1; full when never set.</summary>
+    public static float soundVolume
+    {
+        get => Volume(SoundVolumeKey);
+        set => Store(() => PlayerPrefs.SetFloat(SoundVolumeKey, Math.Clamp(value, 0f, 1f)));
+    }
+
+    /// <summary>Whether the game starts full screen.</summary>
+    public static bool fullScreen
+    {
+        get => PlayerPrefs.GetInt(FullScreenKey) != 0;
+        set => Store(() => PlayerPrefs.SetInt(FullScreenKey, value ? 1 : 0));
+    }
+
+    /// <summary>The quality level; <see cref="QualityLevel.Balanced"/> when never set.</summary>
+    public static QualityLevel quality
+    {
+        get
+        {
+            var stored = PlayerPrefs.GetInt(QualityKey, (int)QualityLevel.Balanced);
+            if (Enum.IsDefined((QualityLevel)stored))
+            {
+                return (QualityLevel)stored;
+            }
+
+            Log.Warning($"GameSettings: stored quality {stored} is not a level; using {QualityLevel.Balanced}");
+            return QualityLevel.Balanced;
+        }
+
+        set => Store(() => PlayerPrefs.SetInt(QualityKey, (int)value));
+    }
+
+    /// <summary>Switches full screen now and keeps the choice for the next start.</summary>
+    public static void SetFullScreen(bool on)
+    {
+        Screen.fullScreen = on;
+        fullScreen = on;
+    }
+
+    /// <summary>The start of a run: full screen when the profile or the command line asks for it.</summary>
+    public static void ApplyAtStart()
+    {
+        if (fullScreen)
+        {
+            Screen.fullScreen = true;
+        }
+    }
+
+    private static float Volume(string key)
+    {
+        var stored = PlayerPrefs.GetFloat(key, 1f);
+        if (stored is >= 0f and <= 1f)
+        {
+            return stored;
+        }
+
+        Log.Warning($"GameSettings: stored {key} {stored} is outside 0 to 1; using full volume");
+        return 1f;
+    }
+
+    private static void Store(Action write)
+    {
+        write();
+        PlayerPrefs.Save();
+    }
+}
