@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 
@@ -8,6 +9,7 @@ namespace CornerMart.Platform;
 /// (no permission, a folder in its place, a full disk) never stops the game: the sink says so once on standard error,
 /// where the console sink beside it goes on with every line, and writes nothing more.
 /// </summary>
+[SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "A log sink: its one failure goes to standard error.")]
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly string path;

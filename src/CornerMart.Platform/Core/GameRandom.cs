@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace CornerMart.Platform;
 
 /// <summary>The game's random source. Integer ranges exclude the top, float ranges include both ends.</summary>
+[SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The one seeded source every other random call goes through.")]
 public static class GameRandom
 {
     // 2^24 steps keep every float of [0, 1] reachable at single precision, both ends included.

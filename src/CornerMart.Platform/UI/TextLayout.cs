@@ -109,7 +109,7 @@ public static class TextLayout
             return true;
         }
 
-        if (char.IsLowSurrogate(after) || NoBreakBefore.Contains(after) || NoBreakAfter.Contains(before))
+        if (char.IsLowSurrogate(after) || NoBreakBefore.Contains(after, StringComparison.Ordinal) || NoBreakAfter.Contains(before, StringComparison.Ordinal))
         {
             return false;
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CornerMart.Platform;
 
 namespace CornerMart;
@@ -22,8 +23,8 @@ internal static class ShelfRecord
             for (var i = 0; i < shelf.shelfLayers.Count; i++)
             {
                 var layer = shelf.shelfLayers[i];
-                record.Append(LayerPrefix).Append(key).Append(',').Append(i).Append(',').Append(layer.shelfLayerProductType)
-                    .Append(',').Append(layer.products.Count).Append(',').Append(NumberFormat.General(layer.price)).Append(';');
+                record.Append(CultureInfo.InvariantCulture,
+                    $"{LayerPrefix}{key},{i},{layer.shelfLayerProductType},{layer.products.Count},{NumberFormat.General(layer.price)};");
             }
         }
 

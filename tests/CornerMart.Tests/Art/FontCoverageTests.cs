@@ -40,7 +40,7 @@ public partial class FontCoverageTests
         foreach (var file in Directory.EnumerateFiles(src, "*.*", SearchOption.AllDirectories))
         {
             var relative = Path.GetRelativePath(root, file);
-            if (relative.Contains("/bin/") || relative.Contains("/obj/") || relative.Contains("Content/Fonts"))
+            if (relative.Contains("/bin/", StringComparison.Ordinal) || relative.Contains("/obj/", StringComparison.Ordinal) || relative.Contains("Content/Fonts", StringComparison.Ordinal))
             {
                 continue;
             }

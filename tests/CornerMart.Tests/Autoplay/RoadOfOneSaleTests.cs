@@ -52,8 +52,8 @@ public class RoadOfOneSaleTests(ITestOutputHelper output) : IDisposable
         foreach (var layer in profile.shelfInfo.Values.SelectMany(s => s.shelfLayers).Where(l => l.price > 0f))
         {
             var price = layer.price.ToString(CultureInfo.InvariantCulture);
-            Assert.Contains($",{layer.shelfLayerProductType},", record);
-            Assert.Contains($",{price};", record);
+            Assert.Contains($",{layer.shelfLayerProductType},", record, StringComparison.Ordinal);
+            Assert.Contains($",{price};", record, StringComparison.Ordinal);
         }
 
         game.AssertNoErrors();

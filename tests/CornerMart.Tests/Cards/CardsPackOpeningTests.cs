@@ -132,7 +132,7 @@ public class CardsPackOpeningTests : IDisposable
 
         Assert.Empty(layer.products);
         Assert.Equal((ObjectType.None, 0f, "无商品"), (layer.shelfLayerProductType, layer.price, layer.priceTag!.priceText!.text));
-        Assert.StartsWith("Shelf:C1;Layer:C1,0,None,0,0;", PlayerPrefs.GetString("ShelfInfo"));
+        Assert.StartsWith("Shelf:C1;Layer:C1,0,None,0,0;", PlayerPrefs.GetString("ShelfInfo"), StringComparison.Ordinal);
         Assert.False(Hud.openCardPackButton.activeSelf);
 
         TapUntil(() => !EngineObject.IsAlive(pack));

@@ -27,17 +27,17 @@ public sealed class CatalogueLoaderTests : IDisposable
     public static TheoryData<string, string, string> Damaged => new()
     {
         { CatalogueContent.ProductDataPath, "{ productDataList: [", "LineNumber" },
-        { CatalogueContent.ProductDataPath, Products(Milk.Replace("\"Milk\"", "\"Chocolate\"")), "objectType" },
-        { CatalogueContent.ProductDataPath, Products(Milk.Replace("\"Milk\"", "15")), "objectType" },
-        { CatalogueContent.ProductDataPath, Products(Milk.Replace("2.25", "\"2,25\"")), "cost" },
-        { CatalogueContent.ProductDataPath, Products(Milk.Replace("\"priceAbox\":27,", "")), "priceAbox" },
-        { CatalogueContent.ProductDataPath, Products(Milk.Replace("\"productName\"", "\"name\"")), "name" },
-        { CatalogueContent.ProductDataPath, Products(Milk.Replace("\"牛奶\"", "null")), "productName" },
+        { CatalogueContent.ProductDataPath, Products(Milk.Replace("\"Milk\"", "\"Chocolate\"", StringComparison.Ordinal)), "objectType" },
+        { CatalogueContent.ProductDataPath, Products(Milk.Replace("\"Milk\"", "15", StringComparison.Ordinal)), "objectType" },
+        { CatalogueContent.ProductDataPath, Products(Milk.Replace("2.25", "\"2,25\"", StringComparison.Ordinal)), "cost" },
+        { CatalogueContent.ProductDataPath, Products(Milk.Replace("\"priceAbox\":27,", "", StringComparison.Ordinal)), "priceAbox" },
+        { CatalogueContent.ProductDataPath, Products(Milk.Replace("\"productName\"", "\"name\"", StringComparison.Ordinal)), "name" },
+        { CatalogueContent.ProductDataPath, Products(Milk.Replace("\"牛奶\"", "null", StringComparison.Ordinal)), "productName" },
         { CatalogueContent.ProductDataPath, Products(Milk + ",null"), "record 1 is null" },
         { CatalogueContent.ProductDataPath, """{"productDataList":null}""", "productDataList" },
         { CatalogueContent.ProductDataPath, "null", "the file holds null" },
         { CatalogueContent.ShelfDataPath, """{"shelfDataList":[{"shelfType":"Shelf","shelfName":"货架","price":"cheap","shelfImage":""}]}""", "price" },
-        { CatalogueContent.CardDataPath, """{"cardDatas":[""" + Pig.Replace("\"cardType\":\"小火猪\"", "\"cardType\":\"小水猪\"") + "]}", "cardType" },
+        { CatalogueContent.CardDataPath, """{"cardDatas":[""" + Pig.Replace("\"cardType\":\"小火猪\"", "\"cardType\":\"小水猪\"", StringComparison.Ordinal) + "]}", "cardType" },
     };
 
     public void Dispose()
@@ -65,8 +65,8 @@ public sealed class CatalogueLoaderTests : IDisposable
 
         Assert.Null(Resources.Load<object>(path));
         var error = Assert.Single(harness.Errors);
-        Assert.Contains(Path.Combine(folder, path + ".json"), error);
-        Assert.Contains(problem, error);
+        Assert.Contains(Path.Combine(folder, path + ".json"), error, StringComparison.Ordinal);
+        Assert.Contains(problem, error, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -79,16 +79,16 @@ public sealed class CatalogueLoaderTests : IDisposable
 
         Assert.Collection(
             harness.Errors,
-            e => Assert.Contains("ProductDataManager.json cannot be loaded: the file does not exist", e),
-            e => Assert.Contains("ShelfDataManager.json cannot be loaded: the file does not exist", e),
-            e => Assert.Contains("CardDataManager.json cannot be loaded: the file does not exist", e));
+            e => Assert.Contains("ProductDataManager.json cannot be loaded: the file does not exist", e, StringComparison.Ordinal),
+            e => Assert.Contains("ShelfDataManager.json cannot be loaded: the file does not exist", e, StringComparison.Ordinal),
+            e => Assert.Contains("CardDataManager.json cannot be loaded: the file does not exist", e, StringComparison.Ordinal));
     }
 
     [Fact]
     public void Read_ahead_the_same_records_load_and_a_bad_file_is_logged_when_its_asset_is_loaded()
     {
         Write(CatalogueContent.ProductDataPath, Products(Milk));
-        Write(CatalogueContent.CardDataPath, """{"cardDatas":[""" + Pig.Replace("\"Fire\"", "\"Lava\"") + "]}");
+        Write(CatalogueContent.CardDataPath, """{"cardDatas":[""" + Pig.Replace("\"Fire\"", "\"Lava\"", StringComparison.Ordinal) + "]}");
         CatalogueContent.Register(folder, readAhead: true);
         harness.AssertNoErrors();
 
@@ -98,9 +98,9 @@ public sealed class CatalogueLoaderTests : IDisposable
         Assert.Null(Resources.Load<CardDataManager>(CatalogueContent.CardDataPath));
         Assert.Collection(
             harness.Errors,
-            e => Assert.Contains("CardDataManager.json cannot be loaded:", e),
-            e => Assert.Contains("ShelfDataManager.json cannot be loaded: the file does not exist", e));
-        Assert.Contains("cardAttributeType", harness.Errors[0]);
+            e => Assert.Contains("CardDataManager.json cannot be loaded:", e, StringComparison.Ordinal),
+            e => Assert.Contains("ShelfDataManager.json cannot be loaded: the file does not exist", e, StringComparison.Ordinal));
+        Assert.Contains("cardAttributeType", harness.Errors[0], StringComparison.Ordinal);
     }
 
     private static string Products(string records) => """{"productDataList":[""" + records + "]}";

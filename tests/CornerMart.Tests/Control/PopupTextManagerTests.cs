@@ -62,7 +62,7 @@ public class PopupTextManagerTests : IDisposable
 
         var shown = Shown("PopupTextContinue");
         Assert.Single(shown);
-        Assert.StartsWith("拿起箱子", shown[0]);
+        Assert.StartsWith("拿起箱子", shown[0], StringComparison.Ordinal);
         var popup = Popups.currentPopupTextObj!;
         var text = popup.GetComponentInChildren<Text>()!;
         Assert.Equal(text.preferredWidth + 100f, popup.GetComponent<RectTransform>()!.sizeDelta.X, 2);

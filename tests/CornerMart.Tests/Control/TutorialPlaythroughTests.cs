@@ -112,7 +112,7 @@ public class TutorialPlaythroughTests : IDisposable
         Assert.Equal(1, PlayerPrefs.GetInt("Guided"));
         var packs = PlayerPrefsManager.instance.shelfInfo["卡牌柜"].shelfLayers.Sum(l => l.products.Count);
         Assert.InRange(packs, 14, 15);
-        Assert.Contains($",CommonCardPack,{packs},", PlayerPrefs.GetString("ShelfInfo"));
+        Assert.Contains($",CommonCardPack,{packs},", PlayerPrefs.GetString("ShelfInfo"), StringComparison.Ordinal);
         game.AssertNoErrors();
 
         var money = PlayerPrefsManager.instance.money;

@@ -17,7 +17,7 @@ public sealed unsafe class DesktopFontRasterTests : IDisposable
     {
         using (var missing = FontAtlas.Rasterise(folder))
         {
-            Assert.StartsWith("is missing (", missing.Problem);
+            Assert.StartsWith("is missing (", missing.Problem, StringComparison.Ordinal);
             Assert.Null(missing.Upload());
         }
 

@@ -37,7 +37,7 @@ public class DesktopSoakReportTests
     public void A_run_too_short_for_a_warm_up_compares_its_final_period_with_itself_and_an_empty_one_reports_zeros()
     {
         var shortRun = Report(1, Period(30, 500, 40), Period(60, 900, 35))[^1];
-        Assert.Contains("objects_first=900 objects_last=900 heap_first=35.0 heap_last=35.0", shortRun);
+        Assert.Contains("objects_first=900 objects_last=900 heap_first=35.0 heap_last=35.0", shortRun, StringComparison.Ordinal);
 
         Assert.Equal(
             ["soak minutes=0.0 game_hours=0.00 tick_first=0.000 tick_last=0.000 objects_first=0 objects_last=0 heap_first=0.0 heap_last=0.0 rss_first=0.0 rss_last=0.0"],

@@ -25,7 +25,7 @@ public class DesktopWindowOptionsTests : IDisposable
         }
 
         Assert.Equal(GameHost.ScreenshotFailed, run.Code);
-        Assert.Contains("Could not save the screenshot to " + Path.Combine(blocker, "shot.png"), run.Errors);
+        Assert.Contains("Could not save the screenshot to " + Path.Combine(blocker, "shot.png"), run.Errors, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -128,9 +128,9 @@ public class TaskManagerTests : IDisposable
         Assert.Equal(["任务完成: 采购3个商品，奖励: 10经验"], GameHarness.Popups());
         Assert.Equal(10f, PlayerPrefs.GetFloat("Experience"));
         var next = PlayerPrefs.GetString("RandomTaskId");
-        Assert.StartsWith("random_", next);
+        Assert.StartsWith("random_", next, StringComparison.Ordinal);
         Assert.Equal(0, PlayerPrefs.GetInt("Task_" + next));
-        Assert.EndsWith("：0/" + Tasks.CurrentTask!.targetAmount, Line.text);
+        Assert.EndsWith("：0/" + Tasks.CurrentTask!.targetAmount, Line.text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public class TimeManagerTests : IDisposable
     [Fact]
     public void A_visit_starts_at_eight_open_and_the_sleep_button_hides_once_past_eight()
     {
-        Assert.StartsWith("当前时间：08:0", Hud.timeText.text);
+        Assert.StartsWith("当前时间：08:0", Hud.timeText.text, StringComparison.Ordinal);
         Assert.True(Clock.IsStoreOpen());
         Assert.True(GameManager.instance.isStoreOpen);
         Assert.False(Hud.sleepButton.activeSelf);
@@ -106,7 +106,7 @@ public class TimeManagerTests : IDisposable
         Assert.False(button.interactable);
 
         game.Step(1f);
-        Assert.StartsWith("当前时间：08:0", Hud.timeText.text);
+        Assert.StartsWith("当前时间：08:0", Hud.timeText.text, StringComparison.Ordinal);
         Assert.True(Clock.IsStoreOpen());
         Assert.Equal(0f, RenderSettings.skybox.GetFloat("_TransitionFactor"));
         Assert.Equal(new Color(1f, 0.91f, 0.69f), Clock.globalLight.color);

@@ -34,7 +34,7 @@ public class AudioComponentsTests : IDisposable
     private static void WithSource(GameObject holder) => holder.AddComponent<AudioSource>().spatial = true;
 
     // Each one-shot the back end was asked for, as "<clip> <volume scale>".
-    private List<string> OneShots() => backend.calls.Where(c => c.StartsWith("PlayOneShot ")).Select(c => c.Split(' ', 3)[2]).ToList();
+    private List<string> OneShots() => backend.calls.Where(c => c.StartsWith("PlayOneShot ", StringComparison.Ordinal)).Select(c => c.Split(' ', 3)[2]).ToList();
 
     [Fact]
     public void A_customer_step_sounds_from_its_own_source_unless_sound_is_muted()
@@ -64,7 +64,7 @@ public class AudioComponentsTests : IDisposable
         steps.Walk();
 
         Assert.Null(steps.audioSource);
-        Assert.Contains(game.Logs.At(LogLevel.Warning), line => line.Contains("WalkAudio"));
+        Assert.Contains(game.Logs.At(LogLevel.Warning), line => line.Contains("WalkAudio", StringComparison.Ordinal));
         game.AssertNoErrors();
     }
 

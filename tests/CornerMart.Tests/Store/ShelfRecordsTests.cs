@@ -51,7 +51,7 @@ public class ShelfRecordsTests : IDisposable
         bench.Fixture("F1").SetActive(true);
         AssertLayer(bench.Layer("F1", 0), ObjectType.None, 0, 0f, "无商品");
         bench.Profile.SaveShelfInfo();
-        Assert.EndsWith("Shelf:F1;Layer:F1,0,None,0,0;", PlayerPrefs.GetString("ShelfInfo"));
+        Assert.EndsWith("Shelf:F1;Layer:F1,0,None,0,0;", PlayerPrefs.GetString("ShelfInfo"), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -135,7 +135,7 @@ public class StorePricePanelTests : IDisposable
         Assert.All(layer.products, p => Assert.Equal(2.5f, p.productLayerPrice));
         Assert.False(Hud.setPriceCanvas.activeSelf);
         Assert.True(Hud.virtualJoystickCanvas.activeSelf);
-        Assert.StartsWith("Shelf:S1;Layer:S1,0,Bread,3,2.5;", PlayerPrefs.GetString("ShelfInfo"));
+        Assert.StartsWith("Shelf:S1;Layer:S1,0,Bread,3,2.5;", PlayerPrefs.GetString("ShelfInfo"), StringComparison.Ordinal);
     }
 
     [Theory]
@@ -186,7 +186,7 @@ public class StorePricePanelTests : IDisposable
         Assert.Equal((0f, "无商品"), (empty.price, empty.priceTag!.priceText!.text));
         var (price, tag, record) = empties ? (0f, "无商品", "None,0,0") : (2.5f, "面包: 2.5", "Bread,3,2.5");
         Assert.Equal((price, tag), (opened.price, opened.priceTag!.priceText!.text));
-        Assert.Contains($"Layer:{fixture},{index},{record};", PlayerPrefs.GetString("ShelfInfo"));
-        Assert.Contains("Layer:S1,2,None,0,0;", PlayerPrefs.GetString("ShelfInfo"));
+        Assert.Contains($"Layer:{fixture},{index},{record};", PlayerPrefs.GetString("ShelfInfo"), StringComparison.Ordinal);
+        Assert.Contains("Layer:S1,2,None,0,0;", PlayerPrefs.GetString("ShelfInfo"), StringComparison.Ordinal);
     }
 }

@@ -50,7 +50,7 @@ public class StoreShelfLayerTests : IDisposable
         Assert.False(bench.IsEnabled(Hud.putInProductButton));
         Assert.True(bench.IsEnabled(Hud.takeOutProductButton));
         Assert.Equal("未设置价格", layer.priceTag!.priceText!.text);
-        Assert.StartsWith("Shelf:S1;Layer:S1,0,Cereal,6,0;Layer:S1,1,None,0,0;", PlayerPrefs.GetString("ShelfInfo"));
+        Assert.StartsWith("Shelf:S1;Layer:S1,0,Cereal,6,0;Layer:S1,1,None,0,0;", PlayerPrefs.GetString("ShelfInfo"), StringComparison.Ordinal);
 
         bench.Game.Step(1.1f);
         for (var i = 0; i < 6; i++)
@@ -130,7 +130,7 @@ public class StoreShelfLayerTests : IDisposable
         Assert.Contains("该货架商品已清空", bench.Popups);
         Assert.Equal((0f, "无商品", ObjectType.None), (layer.price, layer.priceTag.priceText.text, layer.shelfLayerProductType));
         Assert.All(bench.Player.currentBox!.products, p => Assert.Equal(0f, p.productLayerPrice));
-        Assert.StartsWith("Shelf:S1;Layer:S1,0,None,0,0;", PlayerPrefs.GetString("ShelfInfo"));
+        Assert.StartsWith("Shelf:S1;Layer:S1,0,None,0,0;", PlayerPrefs.GetString("ShelfInfo"), StringComparison.Ordinal);
 
         // The box of cereal is of another kind than flour: put it down and bring flour instead.
         bench.Click(Hud.throwBoxButton);

@@ -41,7 +41,7 @@ public class ShelfOrderTests : IDisposable
     private void Click(Behaviour row, string name) => game.ClickInList(ui.pcScrollRect, Press(row, name));
 
     // The number in a row's "还可购买数量：N".
-    private static int Left(string text) => int.Parse(text[(text.IndexOf('：') + 1)..], CultureInfo.InvariantCulture);
+    private static int Left(string text) => int.Parse(text[(text.IndexOf('：', StringComparison.Ordinal) + 1)..], CultureInfo.InvariantCulture);
 
     [Theory]
     [InlineData(0, 0, new[] { 2, 1, 0, 0, 0 })]

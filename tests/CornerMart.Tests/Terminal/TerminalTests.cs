@@ -95,7 +95,7 @@ public class TerminalTests : IDisposable
         Assert.Equal(0f, Money);
         Assert.Equal(["下单成功！请前往商店门口验收！"], GameHarness.Popups());
         Assert.Equal(1, Boxes.Count - boxesBefore);
-        Assert.Contains(game.Logs.At(LogLevel.Info), l => l.Contains("进货:Cereal3件"));
+        Assert.Contains(game.Logs.At(LogLevel.Info), l => l.Contains("进货:Cereal3件", StringComparison.Ordinal));
 
         game.Click(ui.pcCanvas.transform.Find("Panel")!.Find("CloseButton")!.GetComponent<Button>()!);
         Assert.False(ui.pcCanvas.activeSelf);
@@ -136,7 +136,7 @@ public class TerminalTests : IDisposable
         pc.Action();
         game.Step(1.6f);
 
-        Assert.Contains(game.Logs.At(LogLevel.Info), l => l.Contains("点击PC交互事件"));
+        Assert.Contains(game.Logs.At(LogLevel.Info), l => l.Contains("点击PC交互事件", StringComparison.Ordinal));
         Assert.True(ui.pcCanvas.activeSelf);
         Assert.Equal(PlayerState.PC, PlayerStateManager.instance.state);
     }

@@ -85,7 +85,7 @@ public class MeshBuilderTests
         Assert.Equal(80_000, builder.VertexCount);
 
         var refusal = Assert.Throws<InvalidOperationException>(() => builder.Build("floor"));
-        Assert.Contains("65535", refusal.Message);
+        Assert.Contains("65535", refusal.Message, StringComparison.Ordinal);
 
         var parts = builder.BuildSplit("floor");
         Assert.Equal(["floor 1", "floor 2"], parts.Select(p => p.name));

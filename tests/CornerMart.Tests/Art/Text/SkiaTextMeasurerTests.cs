@@ -51,7 +51,7 @@ public sealed class SkiaTextMeasurerTests : IDisposable
             Assert.True(line.width <= 260f, $"'{line.text}' is {line.width} wide");
             Assert.Equal(measurer.MeasureWidth(line.text, 30f), line.width, 3);
         });
-        Assert.Equal(mixed.Replace(" ", ""), string.Concat(lines.Select(l => l.text)).Replace(" ", ""));
+        Assert.Equal(mixed.Replace(" ", "", StringComparison.Ordinal), string.Concat(lines.Select(l => l.text)).Replace(" ", "", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class SkiaTextMeasurerTests : IDisposable
             {
                 harness.Logs.Clear();
                 Assert.Same(ApproximateTextMeasurer.instance, SkiaTextMeasurer.Load(file));
-                Assert.Contains(file, Assert.Single(harness.Errors));
+                Assert.Contains(file, Assert.Single(harness.Errors), StringComparison.Ordinal);
             }
         }
         finally

@@ -38,7 +38,7 @@ public sealed class ArtInProgressTests : IDisposable
 
             // Measuring waits for the font, so its error is in the log by then.
             Assert.Equal(ApproximateTextMeasurer.instance.LineHeight(30f), TextLayout.measurer.LineHeight(30f));
-            Assert.Contains("could not be read", Assert.Single(harness.Errors));
+            Assert.Contains("could not be read", Assert.Single(harness.Errors), StringComparison.Ordinal);
         }
         finally
         {

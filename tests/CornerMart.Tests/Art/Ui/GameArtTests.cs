@@ -32,7 +32,7 @@ public sealed class GameArtTests : IDisposable
     {
         var recipes = GameArt.Recipes().ToList();
         Assert.Equal(recipes.Count, recipes.Select(r => r.Path).Distinct().Count());
-        Assert.All(recipes.Where(r => r.Path.StartsWith(HudIcons.Prefix) || r.Path.StartsWith(GoodIcons.Folder)), r =>
+        Assert.All(recipes.Where(r => r.Path.StartsWith(HudIcons.Prefix, StringComparison.Ordinal) || r.Path.StartsWith(GoodIcons.Folder, StringComparison.Ordinal)), r =>
             Assert.Equal((SpriteRecipe.IconSize, SpriteRecipe.IconSize), (r.Width, r.Height)));
     }
 

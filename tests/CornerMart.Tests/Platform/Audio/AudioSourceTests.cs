@@ -144,7 +144,7 @@ public class AudioSourceTests : IDisposable
         source.enabled = false;
         source.enabled = true;
         Assert.True(source.isPlaying);
-        Assert.Equal(["Play 1 tone", "Stop 1", "Play 1 tone"], backend.calls.Where(c => c.StartsWith("Play") || c.StartsWith("Stop")));
+        Assert.Equal(["Play 1 tone", "Stop 1", "Play 1 tone"], backend.calls.Where(c => c.StartsWith("Play", StringComparison.Ordinal) || c.StartsWith("Stop", StringComparison.Ordinal)));
     }
 
     [Fact]

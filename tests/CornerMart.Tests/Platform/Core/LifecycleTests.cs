@@ -223,7 +223,7 @@ public class LifecycleTests : IDisposable
 
         Assert.Equal(2, probe.journal.Count(s => s == "probe.Update"));
         Assert.Equal(2, game.Errors.Count);
-        Assert.Contains("boom", game.Errors[0]);
+        Assert.Contains("boom", game.Errors[0], StringComparison.Ordinal);
     }
 
     [Fact]

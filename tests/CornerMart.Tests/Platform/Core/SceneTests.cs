@@ -77,7 +77,7 @@ public class SceneTests : IDisposable
     {
         SceneManager.LoadScene("Nowhere");
         game.Frames(1);
-        Assert.Contains(game.Errors, e => e.Contains("Nowhere"));
+        Assert.Contains(game.Errors, e => e.Contains("Nowhere", StringComparison.Ordinal));
         Assert.Equal(string.Empty, SceneManager.GetActiveScene().name);
     }
 }

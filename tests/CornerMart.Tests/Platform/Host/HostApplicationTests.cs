@@ -84,7 +84,7 @@ public class HostApplicationTests : IDisposable
         game.Frames(1);
 
         Assert.Equal([warning], game.Logs.At(LogLevel.Warning));
-        Assert.StartsWith("KnownAfter @", listener.journal[0]);
+        Assert.StartsWith("KnownAfter @", listener.journal[0], StringComparison.Ordinal);
         Assert.True(EngineObject.IsAlive(listener.gameObject));
     }
 
@@ -97,8 +97,8 @@ public class HostApplicationTests : IDisposable
         HostApplication.SendMessage("Receiver", "KnownAfter");
         game.Frames(1);
 
-        Assert.Contains("Host message 'Broken' to 'Receiver' failed", Assert.Single(game.Errors));
-        Assert.StartsWith("KnownAfter", listener.journal[0]);
+        Assert.Contains("Host message 'Broken' to 'Receiver' failed", Assert.Single(game.Errors), StringComparison.Ordinal);
+        Assert.StartsWith("KnownAfter", listener.journal[0], StringComparison.Ordinal);
     }
 
     [Fact]

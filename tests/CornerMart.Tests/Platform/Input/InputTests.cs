@@ -152,6 +152,6 @@ public class InputTests : IDisposable
         game.Frames(1);
 
         Assert.Equal(0, Input.touchCount);
-        Assert.Contains(game.Errors, e => e.Contains("device gone"));
+        Assert.Contains(game.Errors, e => e.Contains("device gone", StringComparison.Ordinal));
     }
 }

@@ -165,8 +165,8 @@ public sealed class StorageFileTests : IDisposable
         Assert.Equal(contents, File.ReadAllBytes(folder.Combine(KeptName)));
         Assert.Contains(log.At(LogLevel.Error), line => line.Contains(KeptName, StringComparison.Ordinal));
         var notice = Assert.Single(notices);
-        Assert.StartsWith("存档文件已损坏", notice);
-        Assert.Contains(KeptName, notice);
+        Assert.StartsWith("存档文件已损坏", notice, StringComparison.Ordinal);
+        Assert.Contains(KeptName, notice, StringComparison.Ordinal);
 
         store.SetInt("Money", 7);
         Assert.True(store.Save());
@@ -191,7 +191,7 @@ public sealed class StorageFileTests : IDisposable
     {
         var first = Open();
         var refused = Assert.Throws<ProfileLockedException>(Open);
-        Assert.Contains($"Another Corner Mart is already using the profile folder '{folder.Path}'", refused.Message);
+        Assert.Contains($"Another Corner Mart is already using the profile folder '{folder.Path}'", refused.Message, StringComparison.Ordinal);
 
         first.Dispose();
         Open().Dispose();
@@ -214,7 +214,7 @@ public sealed class StorageFileTests : IDisposable
         Assert.Equal(1, IntOnDisk("Money"));
         Assert.DoesNotContain("prefs.json.tmp", folder.FileNames());
         Assert.Contains(log.At(LogLevel.Error), line => line.Contains($"errno {error}", StringComparison.Ordinal));
-        Assert.StartsWith("存档保存失败", Assert.Single(notices));
+        Assert.StartsWith("存档保存失败", Assert.Single(notices), StringComparison.Ordinal);
 
         disk.FlushError = 0;
         Assert.True(store.Save());
@@ -255,7 +255,7 @@ public sealed class StorageFileTests : IDisposable
         var before = Directory.Exists(PrefsFile) ? null : File.ReadAllBytes(PrefsFile);
         using var store = Open();
         Assert.False(store.HasKey("Money"));
-        Assert.Contains(PrefsFile, Assert.Single(notices));
+        Assert.Contains(PrefsFile, Assert.Single(notices), StringComparison.Ordinal);
         Assert.Contains(log.At(LogLevel.Error), line => line.Contains(PrefsFile, StringComparison.Ordinal));
 
         store.SetInt("Money", 7);

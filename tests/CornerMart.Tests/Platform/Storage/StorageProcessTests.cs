@@ -28,12 +28,12 @@ public sealed class StorageProcessTests : IDisposable
 
             var (exitCode, output) = PrefsProbe.Run("open", folder.Path);
             Assert.Equal(1, exitCode);
-            Assert.Contains($"Another Corner Mart is already using the profile folder '{folder.Path}'", output);
+            Assert.Contains($"Another Corner Mart is already using the profile folder '{folder.Path}'", output, StringComparison.Ordinal);
         }
 
         var (laterExitCode, laterOutput) = PrefsProbe.Run("open", folder.Path);
         Assert.Equal(0, laterExitCode);
-        Assert.Contains("opened", laterOutput);
+        Assert.Contains("opened", laterOutput, StringComparison.Ordinal);
     }
 
     [Fact]

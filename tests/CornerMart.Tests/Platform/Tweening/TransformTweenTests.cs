@@ -64,10 +64,10 @@ public class TransformTweenTests : IDisposable
     {
         // The parent's own turn keeps world and local rotation apart.
         var parent = new GameObject("parent").transform;
-        parent.eulerAngles = new Vector3(0, kind.StartsWith("local") ? 40 : 0, 0);
+        parent.eulerAngles = new Vector3(0, kind.StartsWith("local", StringComparison.Ordinal) ? 40 : 0, 0);
         var t = new GameObject(kind).transform;
         t.SetParent(parent, worldPositionStays: false);
-        if (kind.StartsWith("local"))
+        if (kind.StartsWith("local", StringComparison.Ordinal))
         {
             t.localEulerAngles = new Vector3(0, 350, 0);
         }

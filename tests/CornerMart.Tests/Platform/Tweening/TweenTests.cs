@@ -203,8 +203,8 @@ public class TweenTests : IDisposable
         game.Frames(30);
 
         Assert.Equal(2, game.Errors.Count);
-        Assert.Contains(game.Errors, e => e.Contains("callback broke"));
-        Assert.Contains(game.Errors, e => e.Contains("setter broke"));
+        Assert.Contains(game.Errors, e => e.Contains("callback broke", StringComparison.Ordinal));
+        Assert.Contains(game.Errors, e => e.Contains("setter broke", StringComparison.Ordinal));
         Assert.Equal(1f, t.position.X);
         Assert.False(broken.isPlaying);
         Assert.True(fine.isComplete);

@@ -54,7 +54,7 @@ public class GraphicMeshTests : IDisposable
         Assert.Equal(new Vector3(200, 50, 0), resizedCorner);
         Assert.Same(first, failed);
         Assert.Equal(0, failed.currentVertCount);
-        Assert.Contains(game.Errors, e => e.Contains("bad corners"));
+        Assert.Contains(game.Errors, e => e.Contains("bad corners", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -169,7 +169,7 @@ public class HitTestTests : IDisposable
 
         var failure = Assert.ThrowsAny<Exception>(() => game.Click(button));
 
-        Assert.Contains("lands on 'Popup'", failure.Message);
+        Assert.Contains("lands on 'Popup'", failure.Message, StringComparison.Ordinal);
     }
 
     [Fact]

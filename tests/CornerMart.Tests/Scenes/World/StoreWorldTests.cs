@@ -66,7 +66,7 @@ public sealed class StoreWorldTests : IDisposable
         var names = AllFixtures().Select(f => f.objectInfo).ToList();
 
         Assert.Equal(35, names.Distinct().Count());
-        Assert.DoesNotContain(names, n => n.Contains(';') || n.Contains(','));
+        Assert.DoesNotContain(names, n => n.Contains(';', StringComparison.Ordinal) || n.Contains(',', StringComparison.Ordinal));
     }
 
     [Fact]

@@ -172,7 +172,7 @@ public class ConstantTests : IDisposable
 
         Assert.Equal("pelmora", bridge.getChannel());
         bridge.showTip("补货完成");
-        Assert.StartsWith(logged, game.Logs.Lines.First(l => l.Level != LogLevel.Info).Message);
+        Assert.StartsWith(logged, game.Logs.Lines.First(l => l.Level != LogLevel.Info).Message, StringComparison.Ordinal);
     }
 
     [Fact]

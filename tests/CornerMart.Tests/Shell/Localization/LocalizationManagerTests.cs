@@ -97,8 +97,8 @@ public class LocalizationManagerTests : IDisposable
             LocalizationContent.Register(folder);
 
             Assert.Null(LocalizationManager.GetInstance.GetValue("hud_use"));
-            Assert.Single(game.Errors, e => e.StartsWith("Localization: ", StringComparison.Ordinal) && e.Contains("lang.txt"));
-            Assert.Single(game.Logs.At(LogLevel.Warning), w => w.Contains("no text table at My/lang"));
+            Assert.Single(game.Errors, e => e.StartsWith("Localization: ", StringComparison.Ordinal) && e.Contains("lang.txt", StringComparison.Ordinal));
+            Assert.Single(game.Logs.At(LogLevel.Warning), w => w.Contains("no text table at My/lang", StringComparison.Ordinal));
         }
         finally
         {
