@@ -57,8 +57,8 @@ public sealed class ProductPriceManager : Behaviour
         get => _myPrice;
         set
         {
-            _myPrice = ToCents(value);
-            profit = ToCents(_myPrice - cost);
+            _myPrice = RoundToCent(value);
+            profit = RoundToCent(_myPrice - cost);
             myPriceText.text = "我的定价：" + NumberFormat.General(_myPrice);
             profitText.text = "利润：" + NumberFormat.General(profit);
         }
@@ -193,7 +193,7 @@ public sealed class ProductPriceManager : Behaviour
         myPriceSlider.onValueChanged.AddListener(OnPriceSliderValueChanged);
     }
 
-    private static float ToCents(float value) => MathF.Round(value * 100f, MidpointRounding.ToEven) / 100f;
+    private static float RoundToCent(float value) => MathF.Round(value * 100f, MidpointRounding.ToEven) / 100f;
 
     private bool StillHolds(ShelfLayer layer) => IsAlive(layer) && !layer.GetIsNull() && layer.shelfLayerProductType == pricedKind;
 

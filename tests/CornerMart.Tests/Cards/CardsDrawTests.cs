@@ -4,9 +4,9 @@ namespace CornerMart.Tests;
 
 public class CardsDrawTests : IDisposable
 {
-    private readonly StoreBench bench = new StoreBench().Load();
+    private readonly StoreRig rig = new StoreRig().Load();
 
-    public void Dispose() => bench.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Theory]
     [InlineData(ObjectType.CommonCardPack, CardQualityType.基本普通, CardQualityType.EX普通, CardQualityType.银版普通闪)]
