@@ -25,8 +25,8 @@ public sealed class StoreScene
     });
 
     /// <summary>
-    /// The tutorial's mask over the HUD. Its steps are not written yet: without steps it would swallow every touch,
-    /// so it takes none until they exist.
+    /// The tutorial's mask over the HUD with its steps. The last step's hole opens over no control but over the part
+    /// of the screen where the customer's goods lie, seen from the counter stand.
     /// </summary>
     private static void BuildGuideMask(GameUIManager ui)
     {

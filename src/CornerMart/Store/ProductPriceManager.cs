@@ -32,7 +32,7 @@ public sealed class ProductPriceManager : Behaviour
     /// <summary>"我的定价：" and the chosen price.</summary>
     public Text myPriceText = null!;
 
-    /// <summary>The chosen price minus the cost, in whole cents.</summary>
+    /// <summary>The chosen price minus the cost, rounded to the cent.</summary>
     public float profit;
 
     /// <summary>"利润：" and the profit, green for a gain, red below cost.</summary>
@@ -51,7 +51,7 @@ public sealed class ProductPriceManager : Behaviour
     private ShelfLayer? pricedLayer;
     private ObjectType pricedKind;
 
-    /// <summary>The chosen price, always whole cents (an exact half cent goes to the even cent); setting it refreshes the profit.</summary>
+    /// <summary>The chosen price, always rounded to the cent (an exact half cent goes to the even cent); setting it refreshes the profit.</summary>
     public float myPrice
     {
         get => _myPrice;
@@ -119,7 +119,7 @@ public sealed class ProductPriceManager : Behaviour
         }
 
         myPrice = price;
-        TutorialHook.Advance(5);
+        TutorialHook.Advance(TutorialStep.MovePriceSlider);
     }
 
     /// <summary>One step up, unless the slider is above 0.99.</summary>

@@ -114,7 +114,7 @@ public class StorePricePanelTests : IDisposable
     [InlineData(0.125f, 0.12f)]
     [InlineData(0.375f, 0.38f)]
     [InlineData(2.004f, 2f)]
-    public void A_chosen_price_is_kept_in_whole_cents_with_half_cents_to_the_even_cent(float chosen, float kept)
+    public void A_chosen_price_is_rounded_to_the_cent_with_half_cents_to_the_even_cent(float chosen, float kept)
     {
         rig.Click(Hud.setPriceButton);
 
