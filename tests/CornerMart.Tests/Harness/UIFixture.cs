@@ -1,7 +1,7 @@
 using System.Numerics;
 using CornerMart.Platform;
 
-namespace CornerMart.Tests.Platform.UI;
+namespace CornerMart.Tests;
 
 /// <summary>
 /// A screen-space canvas with an event system at a chosen resolution, and builders that place elements by

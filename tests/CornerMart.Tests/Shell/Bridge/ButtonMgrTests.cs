@@ -1,6 +1,4 @@
 using CornerMart.Platform;
-using CornerMart.Tests.Platform.Host;
-using CornerMart.Tests.Platform.UI;
 using BTN = CornerMart.ButtonMgr.BTN;
 
 namespace CornerMart.Tests.Shell.Bridge;

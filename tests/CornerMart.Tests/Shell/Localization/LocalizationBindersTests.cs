@@ -1,5 +1,4 @@
 using CornerMart.Platform;
-using CornerMart.Tests.Platform.UI;
 
 namespace CornerMart.Tests.Shell.Localization;
 
