@@ -14,10 +14,10 @@ namespace CornerMart.Desktop;
 internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D, GpuTexture> textures) : IDisposable
 {
     private readonly List<GlyphQuad> glyphs = [];
-    private readonly UiRecording world = new();
+    private readonly UIRecording world = new();
     private readonly HudCache hud = new();
-    private UiRecording screen = new();
-    private UiRecording lastScreen = new();
+    private UIRecording screen = new();
+    private UIRecording lastScreen = new();
     private bool screenDrawn;
     private ScreenFit fit;
     private Rect? clip;
@@ -78,7 +78,7 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
     public void Dispose() => hud.Dispose();
 
     // Index loops: enumerating through the list interfaces would allocate every frame.
-    private void Record(UiRecording into, CanvasRenderMode mode)
+    private void Record(UIRecording into, CanvasRenderMode mode)
     {
         into.Clear();
         clip = null;
@@ -92,14 +92,14 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
         }
     }
 
-    private void RecordCanvas(UiRecording into, Canvas canvas, bool worldSpace)
+    private void RecordCanvas(UIRecording into, Canvas canvas, bool worldSpace)
     {
         var graphics = canvas.graphics;
         for (var g = 0; g < graphics.Count; g++)
         {
             var graphic = graphics[g];
             clip = !worldSpace && graphic.TryGetClipRect(out var rect) ? rect : null;
-            var sink = new UiVertexSink(into, graphic.rectTransform.localToWorldMatrix, fit, worldSpace);
+            var sink = new UIVertexSink(into, graphic.rectTransform.localToWorldMatrix, fit, worldSpace);
             var tint = graphic.drawTint;
             if (graphic is Text text)
             {
@@ -114,7 +114,7 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
 
     // Everything is drawn as quads (a triangle is a quad with its last corner twice), as the window library's own
     // shapes are: switching its batch between modes would drop the bound texture.
-    private void RecordMesh(UIVertexBuffer mesh, Platform.Texture2D? texture, UiRecording into, UiVertexSink sink, Color tint)
+    private void RecordMesh(UIVertexBuffer mesh, Platform.Texture2D? texture, UIRecording into, UIVertexSink sink, Color tint)
     {
         var vertices = mesh.vertices;
         var indices = mesh.indices;
@@ -143,11 +143,11 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
         }
     }
 
-    private static void Corner(UIVertex v, UiVertexSink sink, Color tint) =>
+    private static void Corner(UIVertex v, UIVertexSink sink, Color tint) =>
         sink.Vertex(new Vector2(v.position.X, v.position.Y), ColorMath.Multiply(v.color, tint), v.uv);
 
     // Lines come laid out by the engine (breaks, widths, positions); the glyphs fill each line's measured width.
-    private void RecordText(Text text, UiRecording into, UiVertexSink sink, Color colour)
+    private void RecordText(Text text, UIRecording into, UIVertexSink sink, Color colour)
     {
         var lines = text.lines;
         if (lines.Count == 0 || colour.a <= 0f)

@@ -30,7 +30,7 @@ internal sealed class HudCache : IDisposable
     /// size changed since; false, drawing nothing, when the driver could not make the texture or the window has no
     /// size (minimised).
     /// </summary>
-    public bool Draw(UiRecording recording, ScreenFit fit, int width, int height)
+    public bool Draw(UIRecording recording, ScreenFit fit, int width, int height)
     {
         if (failed || width <= 0 || height <= 0)
         {
@@ -85,7 +85,7 @@ internal sealed class HudCache : IDisposable
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
     }
 
-    private void Redraw(UiRecording recording, ScreenFit fit)
+    private void Redraw(UIRecording recording, ScreenFit fit)
     {
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
@@ -98,7 +98,7 @@ internal sealed class HudCache : IDisposable
     }
 
     // The cells any quad's box reaches, merged along each row into spans.
-    private void FindCovered(ReadOnlySpan<UiCorner> corners)
+    private void FindCovered(ReadOnlySpan<UICorner> corners)
     {
         var (columns, rows) = (Cells(target.Texture.Width), Cells(target.Texture.Height));
         if (cells.Length != columns * rows)
@@ -180,7 +180,7 @@ internal sealed class HudCache : IDisposable
         Rlgl.Vertex2f(x, y);
     }
 
-    private static Vector2 Flat(UiCorner corner) => new(corner.Position.X, corner.Position.Y);
+    private static Vector2 Flat(UICorner corner) => new(corner.Position.X, corner.Position.Y);
 
     private static int Cells(int pixels) => (pixels + CellSize - 1) / CellSize;
 }

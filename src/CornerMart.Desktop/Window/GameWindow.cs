@@ -84,7 +84,7 @@ internal sealed class GameWindow : IDisposable
 
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
-        // Esc belongs to the game (it opens the settings), not to the window.
+        // Esc belongs to the game (in the store it closes the topmost panel, or opens the settings), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         if (options.Fullscreen)

@@ -53,12 +53,12 @@ internal static class RefusalWindow
     // The canvas is laid out in the window's own pixels, whatever the game's reference size.
     private static void Build(string message)
     {
-        var canvas = UiFactory.Canvas("RefusalCanvas", 0);
+        var canvas = UIFactory.Canvas("RefusalCanvas", 0);
         canvas.referenceResolution = Size;
-        UiFactory.Image(UiFactory.Fill("Background", canvas.transform), null, new EngineColor(0.36f, 0.1f, 0.06f));
-        var text = UiFactory.Text(UiFactory.Fill("Message", canvas.transform, 36f), message, 30, TextAnchor.MiddleCenter, EngineColor.white);
+        UIFactory.Image(UIFactory.Fill("Background", canvas.transform), null, new EngineColor(0.36f, 0.1f, 0.06f));
+        var text = UIFactory.Text(UIFactory.Fill("Message", canvas.transform, 36f), message, 30, TextAnchor.MiddleCenter, EngineColor.white);
         text.wrap = true;
-        var hint = UiFactory.Rect("Hint", canvas.transform, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(Size.X, 32f), new Vector2(0.5f, 0f));
-        UiFactory.Text(hint, "按任意键或点击窗口关闭", 22, TextAnchor.MiddleCenter, new EngineColor(1f, 0.85f, 0.75f));
+        var hint = UIFactory.Rect("Hint", canvas.transform, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(Size.X, 32f), new Vector2(0.5f, 0f));
+        UIFactory.Text(hint, "按任意键或点击窗口关闭", 22, TextAnchor.MiddleCenter, new EngineColor(1f, 0.85f, 0.75f));
     }
 }

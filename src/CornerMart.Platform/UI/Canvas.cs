@@ -90,7 +90,7 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>The canvas's own rectangle (added when missing).</summary>
-    public RectTransform rectTransform => ownRect ??= UiObjects.RectOf(gameObject);
+    public RectTransform rectTransform => ownRect ??= UIObjects.RectOf(gameObject);
 
     /// <summary>Whether no canvas lies above this one.</summary>
     public bool isRootCanvas => ReferenceEquals(rectTransform.rootCanvas, this);
@@ -207,7 +207,7 @@ public sealed class Canvas : Behaviour
             return;
         }
 
-        var parts = new UiNodeParts(gameObject);
+        var parts = new UINodeParts(gameObject);
         if (parts.Canvas is { enabled: false })
         {
             return;

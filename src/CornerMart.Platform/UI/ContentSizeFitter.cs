@@ -20,7 +20,7 @@ public sealed class ContentSizeFitter : Behaviour
             return;
         }
 
-        var rect = UiObjects.RectOf(gameObject);
+        var rect = UIObjects.RectOf(gameObject);
         if (horizontalFit == FitMode.PreferredSize)
         {
             FitAxis(rect, RectAxis.Horizontal);

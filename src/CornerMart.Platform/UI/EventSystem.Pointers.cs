@@ -54,10 +54,10 @@ public sealed partial class EventSystem
         data.Begin(touch, Raycast(touch.position));
         pointers[touch.fingerId] = data;
         var hit = data.rawPointerPress;
-        var downHandler = UiEvents.FindHandler<IPointerDownHandler>(hit);
-        UiEvents.Send(downHandler, data, UiEvents.Down);
-        data.pointerPress = downHandler ?? UiEvents.FindHandler<IPointerClickHandler>(hit);
-        data.pointerDrag = UiEvents.FindHandler<IDragHandler>(hit);
+        var downHandler = PointerHandlers.FindHandler<IPointerDownHandler>(hit);
+        PointerHandlers.Send(downHandler, data, PointerHandlers.Down);
+        data.pointerPress = downHandler ?? PointerHandlers.FindHandler<IPointerClickHandler>(hit);
+        data.pointerDrag = PointerHandlers.FindHandler<IDragHandler>(hit);
     }
 
     private void Drag(PointerEventData data)
@@ -76,32 +76,32 @@ public sealed partial class EventSystem
             }
 
             data.dragging = true;
-            UiEvents.Send(data.pointerDrag, data, UiEvents.BeginDrag);
+            PointerHandlers.Send(data.pointerDrag, data, PointerHandlers.BeginDrag);
             if (data.pointerPress is not null && !ReferenceEquals(data.pointerPress, data.pointerDrag))
             {
                 // A drag under a button (a list that scrolls) takes the press over: no click.
-                UiEvents.Send(data.pointerPress, data, UiEvents.Up);
+                PointerHandlers.Send(data.pointerPress, data, PointerHandlers.Up);
                 data.pointerPress = null;
                 data.eligibleForClick = false;
             }
         }
 
-        UiEvents.Send(data.pointerDrag, data, UiEvents.Drag);
+        PointerHandlers.Send(data.pointerDrag, data, PointerHandlers.Drag);
     }
 
     private void Release(PointerEventData data, bool click)
     {
         var pressed = data.pointerPress;
-        UiEvents.Send(pressed, data, UiEvents.Up);
+        PointerHandlers.Send(pressed, data, PointerHandlers.Up);
         if (click && data.eligibleForClick && pressed is not null
-            && ReferenceEquals(UiEvents.FindHandler<IPointerClickHandler>(data.pointerCurrentRaycast.gameObject), pressed))
+            && ReferenceEquals(PointerHandlers.FindHandler<IPointerClickHandler>(data.pointerCurrentRaycast.gameObject), pressed))
         {
-            UiEvents.Send(pressed, data, UiEvents.Click);
+            PointerHandlers.Send(pressed, data, PointerHandlers.Click);
         }
 
         if (data.dragging)
         {
-            UiEvents.Send(data.pointerDrag, data, UiEvents.EndDrag);
+            PointerHandlers.Send(data.pointerDrag, data, PointerHandlers.EndDrag);
         }
 
         data.pointerPress = null;
@@ -122,7 +122,7 @@ public sealed partial class EventSystem
         wheel.position = Input.mousePosition;
         wheel.scrollDelta = delta;
         wheel.pointerCurrentRaycast = hit;
-        UiEvents.Send(UiEvents.FindHandler<IScrollHandler>(hit.gameObject), wheel, UiEvents.Scroll);
+        PointerHandlers.Send(PointerHandlers.FindHandler<IScrollHandler>(hit.gameObject), wheel, PointerHandlers.Scroll);
     }
 
     /// <summary>Touches that ended last frame have answered their questions; their data goes back to the pool.</summary>

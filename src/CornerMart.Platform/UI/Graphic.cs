@@ -41,7 +41,7 @@ public abstract class Graphic : Behaviour
     public bool raycastTarget { get; set; } = true;
 
     /// <summary>The element's rectangle (added when missing).</summary>
-    public RectTransform rectTransform => ownRect ??= UiObjects.RectOf(gameObject);
+    public RectTransform rectTransform => ownRect ??= UIObjects.RectOf(gameObject);
 
     /// <summary>The root canvas the graphic is on, or null.</summary>
     public Canvas? canvas => rectTransform.rootCanvas;
@@ -119,7 +119,7 @@ public abstract class Graphic : Behaviour
             var components = node.gameObject.Components;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is ICanvasRaycastFilter filter && UiObjects.IsLive(components[i])
+                if (components[i] is ICanvasRaycastFilter filter && UIObjects.IsLive(components[i])
                     && !filter.IsRaycastLocationValid(screenPoint, eventCamera))
                 {
                     return false;

@@ -35,7 +35,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
     }
 
     /// <summary>The group's rectangle (added when missing).</summary>
-    public RectTransform rectTransform => ownRect ??= UiObjects.RectOf(gameObject);
+    public RectTransform rectTransform => ownRect ??= UIObjects.RectOf(gameObject);
 
     /// <inheritdoc />
     public abstract float preferredWidth { get; }

@@ -10,7 +10,7 @@ internal static class LayoutUtility
         var best = -1f;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is ILayoutElement element && UiObjects.IsLive(components[i]))
+            if (components[i] is ILayoutElement element && UIObjects.IsLive(components[i]))
             {
                 best = Math.Max(best, axis == 0 ? element.preferredWidth : element.preferredHeight);
             }

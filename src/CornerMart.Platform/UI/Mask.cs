@@ -8,7 +8,7 @@ public sealed class Mask : Behaviour, ICanvasRaycastFilter
     private RectTransform? ownRect;
 
     /// <summary>The rectangle that clips (added when missing).</summary>
-    public RectTransform rectTransform => ownRect ??= UiObjects.RectOf(gameObject);
+    public RectTransform rectTransform => ownRect ??= UIObjects.RectOf(gameObject);
 
     /// <inheritdoc />
     public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) =>

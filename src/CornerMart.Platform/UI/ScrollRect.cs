@@ -19,7 +19,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The visible window the content moves in; this object's rectangle when unset.</summary>
     public RectTransform viewport
     {
-        get => field ??= UiObjects.RectOf(gameObject);
+        get => field ??= UIObjects.RectOf(gameObject);
         set;
     }
 

@@ -152,7 +152,7 @@ public sealed class Slider : Selectable, IDragHandler
 
     private void SetFromPointer(Vector2 screenPoint)
     {
-        var area = ParentRect(handle) ?? ParentRect(fill) ?? UiObjects.RectOf(gameObject);
+        var area = ParentRect(handle) ?? ParentRect(fill) ?? UIObjects.RectOf(gameObject);
         if (!area.ScreenPointToLocalPoint(screenPoint, out var local))
         {
             return;

@@ -38,15 +38,15 @@ internal sealed class TutorialRun(PilotHands hands, CounterShift counter, GameUI
 
     private IEnumerator Play(int step) => step switch
     {
-        0 => Walk(),
-        1 => LookAround(),
-        3 => FillLayer(),
-        5 => NudgePrice(),
-        6 => hands.Click(Named(hud.setPriceCanvas, "ConfirmPriceButton")),
-        9 => Order(),
-        10 => hands.Click(Named(hud.pcCanvas, "CloseButton")),
-        12 => counter.Run(() => !Running),
-        4 => hands.Click(hud.setPriceButton),
+        TutorialStep.Walk => Walk(),
+        TutorialStep.LookAround => LookAround(),
+        TutorialStep.FillLayer => FillLayer(),
+        TutorialStep.MovePriceSlider => NudgePrice(),
+        TutorialStep.ConfirmPrice => hands.Click(Named(hud.setPriceCanvas, "ConfirmPriceButton")),
+        TutorialStep.BuyGoods => Order(),
+        TutorialStep.LeaveTerminal => hands.Click(Named(hud.pcCanvas, "CloseButton")),
+        TutorialStep.ServeCustomer => counter.Run(() => !Running),
+        TutorialStep.OpenPricePanel => hands.Click(hud.setPriceButton),
         _ => hands.Click(hud.actionButton, StepTimeout),
     };
 
@@ -81,7 +81,7 @@ internal sealed class TutorialRun(PilotHands hands, CounterShift counter, GameUI
     // The tutorial's box holds as many packs as the layer in view has places.
     private IEnumerator FillLayer()
     {
-        while (Running && Step == 3)
+        while (Running && Step == TutorialStep.FillLayer)
         {
             yield return hands.Click(hud.putInProductButton, StepTimeout);
             if (!hands.Clicked)

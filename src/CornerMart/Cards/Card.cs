@@ -64,7 +64,7 @@ public class Card : Product
         InitCardAttributeBG();
     }
 
-    /// <summary>The market price: the base price times the quality's factor, in cents.</summary>
+    /// <summary>The market price: the base price times the quality's factor, rounded to the cent.</summary>
     public void InitCardPrice() => marketPrice = CardLook.MarketPrice(cost, cardQualityType);
 
     /// <summary>The frame, foil and artwork mask of the quality, and the full-art layout.</summary>

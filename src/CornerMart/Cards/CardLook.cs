@@ -16,7 +16,7 @@ internal static class CardLook
     // Value factor per quality, in quality order; gold is worth less than silver.
     private static readonly float[] Factors = [1f, 5.7f, 8.6f, 8.1f, 51.7f, 207.3f, 13f, 34.6f, 176.8f, 767.4f, 1876.6f, 9464.7f];
 
-    /// <summary>The base price times the quality's factor, rounded to cents (halves to even) as a double.</summary>
+    /// <summary>The base price times the quality's factor, rounded to the cent (halves to even) as a double.</summary>
     public static float MarketPrice(float basePrice, CardQualityType quality)
     {
         var factor = (uint)quality < Factors.Length ? Factors[(int)quality] : 1f;

@@ -83,7 +83,7 @@ public sealed class CardUI : Behaviour
         InitCardAttributeBG();
     }
 
-    /// <summary>The value: the base price times the quality's factor, in cents.</summary>
+    /// <summary>The value: the base price times the quality's factor, rounded to the cent.</summary>
     public void InitCardPrice() => marketPrice = CardLook.MarketPrice(cost, cardQualityType);
 
     /// <summary>The frame, foil and artwork mask of the quality, and the full-art layout.</summary>

@@ -76,7 +76,7 @@ public sealed class GuideMask : Graphic, ICanvasRaycastFilter
         _RefreshView();
         if (IsAlive(Constant.instance))
         {
-            Constant.instance.changeState(5);
+            Constant.instance.changeState(HostState.TutorialStarted);
         }
     }
 
@@ -231,13 +231,13 @@ public sealed class GuideMask : Graphic, ICanvasRaycastFilter
     private void InitializeSteps()
     {
         ShowInstruction(_steps[_currentStep]);
-        Attach(2, DeliverTutorialBox, StopJoystick, HideJoystick, Box);
-        Attach(3, Shelf);
-        Attach(5, () => Shade(0.5f));
-        Attach(7, () => Shade(0.3f), HideJoystick, Board);
-        Attach(8, HideJoystick, SpawnTutorialCustomer, LockTerminalList, PC);
-        Attach(9, HideJoystick);
-        Attach(10, Counter);
+        Attach(TutorialStep.PickUpBox, DeliverTutorialBox, StopJoystick, HideJoystick, Box);
+        Attach(TutorialStep.FillLayer, Shelf);
+        Attach(TutorialStep.MovePriceSlider, () => Shade(0.5f));
+        Attach(TutorialStep.OpenStore, () => Shade(0.3f), HideJoystick, Board);
+        Attach(TutorialStep.ReachTerminal, HideJoystick, SpawnTutorialCustomer, LockTerminalList, PC);
+        Attach(TutorialStep.BuyGoods, HideJoystick);
+        Attach(TutorialStep.LeaveTerminal, Counter);
     }
 
     private void Attach(int step, params Action[] events)

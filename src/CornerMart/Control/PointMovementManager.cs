@@ -135,7 +135,7 @@ public sealed class PointMovementManager : Behaviour
     {
         if (IsAlive(Constant.instance))
         {
-            Constant.instance.changeState(7);
+            Constant.instance.changeState(HostState.TerminalShown);
         }
 
         if (gameUIManager is not null)
@@ -149,7 +149,7 @@ public sealed class PointMovementManager : Behaviour
         }
 
         PlayerStateManager.instance.ChangeState(PlayerState.PC);
-        AdvanceTutorial(8);
+        AdvanceTutorial(TutorialStep.ReachTerminal);
     }
 
     private void EnterCounter()
@@ -162,7 +162,7 @@ public sealed class PointMovementManager : Behaviour
         }
 
         PlayerStateManager.instance.ChangeState(PlayerState.Counter);
-        AdvanceTutorial(11);
+        AdvanceTutorial(TutorialStep.ReachCounter);
     }
 
     private void AdvanceTutorial(int step)

@@ -70,7 +70,7 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IBeginDrag
     public void OnDrag(PointerEventData eventData)
     {
         SetHandlePosition(eventData.position);
-        TutorialHook.Advance(0);
+        TutorialHook.Advance(TutorialStep.Walk);
     }
 
     /// <inheritdoc />
@@ -118,7 +118,7 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IBeginDrag
     public void Look(Vector2 delta)
     {
         cameraManager?.RotateCamera(LookOptions.Apply(delta));
-        TutorialHook.Advance(1);
+        TutorialHook.Advance(TutorialStep.LookAround);
     }
 
     // A captured cursor's motion is the mouse look's, not this gesture's.
@@ -148,7 +148,7 @@ public sealed class VirtualJoystick : Behaviour, IPointerDownHandler, IBeginDrag
             keyboardDriven = true;
             inputVector = Vector2.Normalize(keys);
             handle.anchoredPosition = inputVector * joystickRadius;
-            TutorialHook.Advance(0);
+            TutorialHook.Advance(TutorialStep.Walk);
         }
         else if (keyboardDriven)
         {

@@ -114,7 +114,7 @@ public sealed partial class NPCController : Behaviour
         }
 
         gameManager.CustomerCheckoutComplete();
-        TutorialHook.Advance(12);
+        TutorialHook.Advance(TutorialStep.ServeCustomer);
     }
 
     /// <summary>Sets what the customer is doing.</summary>

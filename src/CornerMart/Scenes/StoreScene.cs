@@ -25,20 +25,20 @@ public sealed class StoreScene
     });
 
     /// <summary>
-    /// The tutorial's mask over the HUD. Its steps are not written yet: without steps it would swallow every touch,
-    /// so it takes none until they exist.
+    /// The tutorial's mask over the HUD with its steps. The last step's hole opens over no control but over the part
+    /// of the screen where the customer's goods lie, seen from the counter stand.
     /// </summary>
     private static void BuildGuideMask(GameUIManager ui)
     {
-        var canvas = UiFactory.Canvas("GuideCanvas", 55, ui.transform.parent);
+        var canvas = UIFactory.Canvas("GuideCanvas", 55, ui.transform.parent);
 
         // Where the customer's goods lie on screen from the counter stand, above the leave button: the last step's hole.
-        var counterArea = UiFactory.Rect("GuideCounterArea", canvas.transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var counterArea = UIFactory.Rect("GuideCounterArea", canvas.transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         counterArea.anchorMin = new Vector2(0.2f, 0.145f);
         counterArea.anchorMax = new Vector2(0.8f, 0.7f);
         counterArea.offsetMin = Vector2.Zero;
         counterArea.offsetMax = Vector2.Zero;
-        var mask = UiFactory.Fill("GuideMask", canvas.transform).gameObject.AddComponent<GuideMask>();
+        var mask = UIFactory.Fill("GuideMask", canvas.transform).gameObject.AddComponent<GuideMask>();
         mask.color = new Color(0f, 0f, 0f, 0.5f);
         mask._steps = TutorialSteps.Build(ui, counterArea);
     }

@@ -9,11 +9,11 @@ public sealed class MainUIManager : Behaviour
     public void GameStart()
     {
         LoadingManager.Open(StoreScene.Name);
-        Bridge()?.changeState(2);
+        Bridge()?.changeState(HostState.StoreRequested);
     }
 
     /// <inheritdoc />
-    protected override void Start() => Bridge()?.changeState(1);
+    protected override void Start() => Bridge()?.changeState(HostState.MainMenu);
 
     private static Constant? Bridge()
     {

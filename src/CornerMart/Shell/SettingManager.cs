@@ -48,7 +48,7 @@ public sealed class SettingManager : Behaviour
 
         if (isopen && IsAlive(Constant.instance))
         {
-            Constant.instance.changeState(4);
+            Constant.instance.changeState(HostState.SettingsOpened);
         }
 
         HoldJoystick(isopen);

@@ -29,7 +29,7 @@ public sealed class Board : InteractableObject
         manager.isBusiness = !manager.isBusiness;
         popupTextManager?.ShowPopup(manager.isBusiness ? "开始营业" : "结束营业");
         CanRotate = true;
-        if (TutorialHook.IsAt(7))
+        if (TutorialHook.IsAt(TutorialStep.OpenStore))
         {
             gameUIManager?.actionButton.SetActive(false);
             GuideMask.instance.NextStep();

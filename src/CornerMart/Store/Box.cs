@@ -173,7 +173,7 @@ public sealed class Box : InteractableObject
         OfferThrow();
         Player.state = PlayerState.TakeBox;
         Player.currentBox = this;
-        TutorialHook.Advance(2);
+        TutorialHook.Advance(TutorialStep.PickUpBox);
     }
 
     /// <summary>Puts the box down: an empty one disappears, a full one falls from where it was held.</summary>

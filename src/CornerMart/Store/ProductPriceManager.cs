@@ -32,7 +32,7 @@ public sealed class ProductPriceManager : Behaviour
     /// <summary>"我的定价：" and the chosen price.</summary>
     public Text myPriceText = null!;
 
-    /// <summary>The chosen price minus the cost, in whole cents.</summary>
+    /// <summary>The chosen price minus the cost, rounded to the cent.</summary>
     public float profit;
 
     /// <summary>"利润：" and the profit, green for a gain, red below cost.</summary>
@@ -51,14 +51,14 @@ public sealed class ProductPriceManager : Behaviour
     private ShelfLayer? pricedLayer;
     private ObjectType pricedKind;
 
-    /// <summary>The chosen price, always whole cents (an exact half cent goes to the even cent); setting it refreshes the profit.</summary>
+    /// <summary>The chosen price, always rounded to the cent (an exact half cent goes to the even cent); setting it refreshes the profit.</summary>
     public float myPrice
     {
         get => _myPrice;
         set
         {
-            _myPrice = ToCents(value);
-            profit = ToCents(_myPrice - cost);
+            _myPrice = RoundToCent(value);
+            profit = RoundToCent(_myPrice - cost);
             myPriceText.text = "我的定价：" + NumberFormat.General(_myPrice);
             profitText.text = "利润：" + NumberFormat.General(profit);
         }
@@ -119,7 +119,7 @@ public sealed class ProductPriceManager : Behaviour
         }
 
         myPrice = price;
-        TutorialHook.Advance(5);
+        TutorialHook.Advance(TutorialStep.MovePriceSlider);
     }
 
     /// <summary>One step up, unless the slider is above 0.99.</summary>
@@ -193,7 +193,7 @@ public sealed class ProductPriceManager : Behaviour
         myPriceSlider.onValueChanged.AddListener(OnPriceSliderValueChanged);
     }
 
-    private static float ToCents(float value) => MathF.Round(value * 100f, MidpointRounding.ToEven) / 100f;
+    private static float RoundToCent(float value) => MathF.Round(value * 100f, MidpointRounding.ToEven) / 100f;
 
     private bool StillHolds(ShelfLayer layer) => IsAlive(layer) && !layer.GetIsNull() && layer.shelfLayerProductType == pricedKind;
 

@@ -236,7 +236,7 @@ public sealed class ShelfLayer : InteractableObject
     {
         if (IsAlive(Constant.instance))
         {
-            Constant.instance.changeState(6);
+            Constant.instance.changeState(HostState.PricePanelOpened);
         }
 
         if (gameUIManager is { } ui)
@@ -247,7 +247,7 @@ public sealed class ShelfLayer : InteractableObject
 
         productPriceManager?.ShowFor(this);
         ShowShelfButtons();
-        TutorialHook.Advance(4);
+        TutorialHook.Advance(TutorialStep.OpenPricePanel);
     }
 
     /// <summary>The price panel's confirmation: the layer and every good on it take the price and the panel closes.</summary>
@@ -266,7 +266,7 @@ public sealed class ShelfLayer : InteractableObject
             product.productLayerPrice = price;
         }
 
-        TutorialHook.Advance(6);
+        TutorialHook.Advance(TutorialStep.ConfirmPrice);
         InitInfo();
     }
 
@@ -399,7 +399,7 @@ public sealed class ShelfLayer : InteractableObject
         {
             Popup("箱中商品已清空");
             box.boxProductType = ObjectType.None;
-            TutorialHook.Advance(3);
+            TutorialHook.Advance(TutorialStep.FillLayer);
         }
     }
 

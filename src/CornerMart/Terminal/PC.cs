@@ -34,7 +34,7 @@ public sealed class PC : InteractableObject
         pointMovementManager?.Init();
         gameUIManager?.pcCanvas.SetActive(false);
         PlayerStateManager.instance.ChangeState(PlayerState.Default);
-        TutorialHook.Advance(10);
+        TutorialHook.Advance(TutorialStep.LeaveTerminal);
     }
 
     /// <summary>Starts delivering an order that is already paid.</summary>
@@ -42,7 +42,7 @@ public sealed class PC : InteractableObject
     {
         // The routine lives on the terminal, not the screen, so closing the screen leaves it running.
         StartCoroutine(StockCoroutine(pcProduct, buyNumber));
-        TutorialHook.Advance(9);
+        TutorialHook.Advance(TutorialStep.BuyGoods);
     }
 
     /// <summary>Delivers the order's boxes, each with a full box of the row's goods, <see cref="DeliveryInterval"/> apart.</summary>

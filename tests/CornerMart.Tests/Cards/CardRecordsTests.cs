@@ -6,11 +6,11 @@ public class CardRecordsTests : IDisposable
 {
     private const string Example = "Card:小火猪,基本普通,2;Card:凯龙,EX普通闪,1;";
 
-    private StoreBench bench = null!;
+    private StoreRig rig = null!;
 
     private static CardBookManager Book => CardBookManager.instance;
 
-    public void Dispose() => bench.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void The_example_collection_saves_as_the_example_record_at_the_scene_end_and_comes_back_in_order()
@@ -20,11 +20,11 @@ public class CardRecordsTests : IDisposable
         Book.AddCard(CardType.凯龙, CardQualityType.EX普通闪);
         Book.AddCard(CardType.小火猪, CardQualityType.基本普通);
 
-        bench.Game.ReloadStore();
+        rig.Game.ReloadStore();
 
         Assert.Equal(Example, PlayerPrefs.GetString("CardCollectionInfo"));
-        Assert.Contains("保存卡牌信息:" + Example, bench.Game.Logs.At(LogLevel.Info));
-        Assert.Contains("加载卡牌信息:" + Example, bench.Game.Logs.At(LogLevel.Info));
+        Assert.Contains("保存卡牌信息:" + Example, rig.Game.Logs.At(LogLevel.Info));
+        Assert.Contains("加载卡牌信息:" + Example, rig.Game.Logs.At(LogLevel.Info));
         Assert.Equal(
             [(CardType.小火猪, CardQualityType.基本普通, 2), (CardType.凯龙, CardQualityType.EX普通闪, 1)],
             Book.GetAllCards().Select(c => (c.cardType, c.cardQuality, c.quantity)));
@@ -40,7 +40,7 @@ public class CardRecordsTests : IDisposable
     {
         Open(record);
 
-        bench.Profile.SaveCardCollection();
+        rig.Profile.SaveCardCollection();
 
         Assert.Equal(saved, PlayerPrefs.GetString("CardCollectionInfo"));
     }
@@ -58,10 +58,10 @@ public class CardRecordsTests : IDisposable
     {
         Open($"Card:小火猪,基本普通,2;{damaged};Card:凯龙,EX普通闪,1;");
 
-        bench.Profile.SaveCardCollection();
+        rig.Profile.SaveCardCollection();
 
         Assert.Equal(Example, PlayerPrefs.GetString("CardCollectionInfo"));
-        Assert.Single(bench.Game.Logs.At(LogLevel.Warning), l => l.Contains(damaged, StringComparison.Ordinal));
+        Assert.Single(rig.Game.Logs.At(LogLevel.Warning), l => l.Contains(damaged, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -79,17 +79,17 @@ public class CardRecordsTests : IDisposable
             Book.GetAllCards().Clear();
         }
 
-        bench.Game.AssertNoErrors();
+        rig.Game.AssertNoErrors();
     }
 
     private void Open(string? record = null)
     {
-        bench = new StoreBench();
+        rig = new StoreRig();
         if (record is not null)
         {
             PlayerPrefs.SetString("CardCollectionInfo", record);
         }
 
-        bench.Load();
+        rig.Load();
     }
 }

@@ -1,21 +1,20 @@
 using System.Numerics;
 using CornerMart.Platform;
-using CornerMart.Tests.Platform.Host;
 
 namespace CornerMart.Tests;
 
 public class CardsBookTests : IDisposable
 {
-    private readonly StoreBench bench = new StoreBench().Load();
+    private readonly StoreRig rig = new StoreRig().Load();
 
     private static CardBookManager Book => CardBookManager.instance;
 
-    private GameUIManager Hud => bench.Hud;
+    private GameUIManager Hud => rig.Hud;
 
     // The cells on show, in the book's order.
     private static List<CardUI> Cells => [.. Book.catalogContent.GetComponentsInChildren<CardUI>().Where(c => c.gameObject.activeSelf)];
 
-    public void Dispose() => bench.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void The_empty_book_tips_the_player_pops_open_over_the_hidden_hud_and_shrinks_away_at_its_close_button()
@@ -23,7 +22,7 @@ public class CardsBookTests : IDisposable
         var host = FakeHost.Attach();
         Constant.instance.isTest = false;
 
-        bench.Click(GameObject.Find("CardBookButton")!);
+        rig.Click(GameObject.Find("CardBookButton")!);
 
         Assert.Contains("showTip(\"未获得任何卡牌,请开启卡包获得卡牌\")", host.Calls);
         Assert.Equal((true, false, false), (Hud.cardBookPanel.activeSelf, Hud.gameCanvas.activeSelf, Hud.virtualJoystickCanvas.activeSelf));
@@ -31,17 +30,17 @@ public class CardsBookTests : IDisposable
         Assert.True(Book.emptyNotice!.activeSelf);
         var body = Book.bookBody!;
         Assert.InRange(body.localScale.X, 0f, 0.2f);
-        bench.Game.Step(0.25f);
+        rig.Game.Step(0.25f);
         Assert.InRange(body.localScale.X, 0.3f, 1.2f);
-        bench.Game.Step(0.3f);
+        rig.Game.Step(0.3f);
         Assert.Equal(Vector3.One, body.localScale);
 
-        bench.Click(Hud.cardBookPanel.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
-        bench.Game.Step(0.1f);
+        rig.Click(Hud.cardBookPanel.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
+        rig.Game.Step(0.1f);
         Assert.Equal((true, false), (Hud.cardBookPanel.activeSelf, Hud.gameCanvas.activeSelf));
-        bench.Game.Step(0.15f);
+        rig.Game.Step(0.15f);
         Assert.Equal((false, true, true), (Hud.cardBookPanel.activeSelf, Hud.gameCanvas.activeSelf, Hud.virtualJoystickCanvas.activeSelf));
-        bench.Game.AssertNoErrors();
+        rig.Game.AssertNoErrors();
     }
 
     [Fact]
@@ -62,21 +61,21 @@ public class CardsBookTests : IDisposable
         }
 
         var before = Book.GetAllCards().Select(c => (c.cardType, c.cardQuality, c.quantity)).ToList();
-        var box = bench.Deliver(ObjectType.LegendCardPack, 1);
-        bench.Select(box);
-        bench.Click(Hud.openCardPackButton);
+        var box = rig.Deliver(ObjectType.LegendCardPack, 1);
+        rig.Select(box);
+        rig.Click(Hud.openCardPackButton);
         var drawn = new List<(CardType, CardQualityType)>();
-        bench.Game.StepUntil(() => OpenCardPackManager.instance.price.activeSelf, 1f);
+        rig.Game.StepUntil(() => OpenCardPackManager.instance.price.activeSelf, 1f);
         while (OpenCardPackManager.instance.price.activeSelf)
         {
             var card = OpenCardPackManager.instance.cardDisplayArea.GetComponentsInChildren<Card>().Single();
             drawn.Add((card.cardData!.cardType, card.cardQualityType));
-            bench.Game.Tap(Vector2.One);
-            bench.Game.Frames(1);
+            rig.Game.Tap(Vector2.One);
+            rig.Game.Frames(1);
         }
 
-        bench.Game.StepUntil(() => OpenCardPackManager.instance.totalPrice.activeSelf, 1f);
-        bench.Game.Tap(Vector2.One);
+        rig.Game.StepUntil(() => OpenCardPackManager.instance.totalPrice.activeSelf, 1f);
+        rig.Game.Tap(Vector2.One);
         OpenBook();
 
         var expected = before.Select(e => (e.cardType, e.cardQuality, Count: e.quantity)).ToList();
@@ -178,13 +177,13 @@ public class CardsBookTests : IDisposable
 
     private void OpenBook()
     {
-        bench.Click(GameObject.Find("CardBookButton")!);
-        bench.Game.Step(0.6f);
+        rig.Click(GameObject.Find("CardBookButton")!);
+        rig.Game.Step(0.6f);
     }
 
     private void CloseBook()
     {
-        bench.Click(Hud.cardBookPanel.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
-        bench.Game.Step(0.3f);
+        rig.Click(Hud.cardBookPanel.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
+        rig.Game.Step(0.3f);
     }
 }

@@ -4,9 +4,9 @@ namespace CornerMart.Tests;
 
 public class CardsDrawTests : IDisposable
 {
-    private readonly StoreBench bench = new StoreBench().Load();
+    private readonly StoreRig rig = new StoreRig().Load();
 
-    public void Dispose() => bench.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Theory]
     [InlineData(ObjectType.CommonCardPack, CardQualityType.基本普通, CardQualityType.EX普通, CardQualityType.银版普通闪)]
@@ -67,7 +67,7 @@ public class CardsDrawTests : IDisposable
     [InlineData(0.125f, CardQualityType.基本普通, 0.12f)]
     [InlineData(0.375f, CardQualityType.基本普通, 0.38f)]
     [InlineData(0.005f, CardQualityType.基本普通, 0f)]
-    public void A_cards_value_is_its_base_price_times_its_qualitys_factor_rounded_to_even_cents(float basePrice, CardQualityType quality, float value) =>
+    public void A_cards_value_is_its_base_price_times_its_qualitys_factor_rounded_to_the_cent_halves_to_even(float basePrice, CardQualityType quality, float value) =>
         Assert.Equal(value, CardLook.MarketPrice(basePrice, quality));
 
     [Theory]

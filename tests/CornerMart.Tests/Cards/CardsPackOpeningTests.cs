@@ -5,11 +5,11 @@ namespace CornerMart.Tests;
 
 public class CardsPackOpeningTests : IDisposable
 {
-    private readonly StoreBench bench = new StoreBench()
+    private readonly StoreRig rig = new StoreRig()
         .With("C1", DepositType.CardShelf, FixtureModels.CardCabinet(), new Vector3(8f, 0f, 10f))
         .Load();
 
-    private GameUIManager Hud => bench.Hud;
+    private GameUIManager Hud => rig.Hud;
 
     private static OpenCardPackManager Overlay => OpenCardPackManager.instance;
 
@@ -18,15 +18,15 @@ public class CardsPackOpeningTests : IDisposable
 
     private static List<Card> ShownCards => [.. Cards.Where(c => c.gameObject.activeInHierarchy)];
 
-    public void Dispose() => bench.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void A_pack_from_a_box_pops_then_shows_seven_cards_one_per_tap_saving_each_then_the_row_with_its_total()
     {
-        var box = bench.Deliver(ObjectType.RareCardPack, 3);
+        var box = rig.Deliver(ObjectType.RareCardPack, 3);
         var pack = (CardPack)box.products[^1];
-        bench.Select(box);
-        bench.Click(Hud.openCardPackButton);
+        rig.Select(box);
+        rig.Click(Hud.openCardPackButton);
 
         Assert.Equal(2, box.products.Count);
         Assert.Null(pack.transform.parent);
@@ -35,7 +35,7 @@ public class CardsPackOpeningTests : IDisposable
 
         // A tap while the pack pops and vanishes does nothing: the first card comes after 0.75 s and waits.
         Tap();
-        var waited = bench.Game.StepUntil(() => ShownCards.Count == 1, 1f);
+        var waited = rig.Game.StepUntil(() => ShownCards.Count == 1, 1f);
         Assert.InRange((waited + 3) * GameHarness.FrameSeconds, 0.7f, 0.8f);
         Assert.False(Overlay.packImage.gameObject.activeSelf);
 
@@ -49,20 +49,20 @@ public class CardsPackOpeningTests : IDisposable
             Assert.True(Overlay.price.activeSelf);
             Assert.Equal(i + 1, CardBookManager.instance.GetAllCards().Sum(c => c.quantity));
             Assert.Equal(CardRecord.Write(CardBookManager.instance.GetAllCards()), PlayerPrefs.GetString("CardCollectionInfo"));
-            Assert.Contains($"展示卡牌: {card.cardData!.cardType}, 卡牌品质：{card.cardQualityType}, 市场价: {NumberFormat.General(card.marketPrice)}", bench.Game.Logs.At(LogLevel.Info));
+            Assert.Contains($"展示卡牌: {card.cardData!.cardType}, 卡牌品质：{card.cardQualityType}, 市场价: {NumberFormat.General(card.marketPrice)}", rig.Game.Logs.At(LogLevel.Info));
             Tap();
             Assert.False(card.gameObject.activeSelf);
-            bench.Game.Frames(1);
+            rig.Game.Frames(1);
         }
 
         // The row drops in at 0.1 s a card, centred, the first on top; the total is the sum shown with two decimals.
-        bench.Game.StepUntil(() => Overlay.totalPrice.activeSelf, 1f);
+        rig.Game.StepUntil(() => Overlay.totalPrice.activeSelf, 1f);
         Assert.False(Overlay.price.activeSelf);
         Assert.Equal(Enumerable.Reverse(drawn), Cards);
         var total = drawn.Aggregate(0f, (sum, c) => sum + c.marketPrice);
         Assert.Equal("总价值: " + NumberFormat.F2(total), Overlay.totalPriceText.text);
-        Assert.Contains("总价: " + NumberFormat.General(total), bench.Game.Logs.At(LogLevel.Info));
-        bench.Game.Step(1.1f);
+        Assert.Contains("总价: " + NumberFormat.General(total), rig.Game.Logs.At(LogLevel.Info));
+        rig.Game.Step(1.1f);
         for (var i = 0; i < 7; i++)
         {
             var place = drawn[i].transform;
@@ -70,30 +70,30 @@ public class CardsPackOpeningTests : IDisposable
             Assert.Equal(new Vector3(0f, 175f, 0f), Round(place.localEulerAngles));
         }
 
-        Assert.Equal(7, bench.Game.Logs.At(LogLevel.Info).Count(l => l.StartsWith("卡牌: ", StringComparison.Ordinal)));
-        Assert.Single(bench.Game.Logs.At(LogLevel.Info), l => l == "开包");
+        Assert.Equal(7, rig.Game.Logs.At(LogLevel.Info).Count(l => l.StartsWith("卡牌: ", StringComparison.Ordinal)));
+        Assert.Single(rig.Game.Logs.At(LogLevel.Info), l => l == "开包");
 
         Tap();
-        bench.Game.Frames(1);
+        rig.Game.Frames(1);
         Assert.All(drawn, c => Assert.False(EngineObject.IsAlive(c)));
         Assert.False(EngineObject.IsAlive(pack));
         Assert.Equal((false, true, true), (Hud.openCardPackBackGround.activeSelf, Hud.gameCanvas.activeSelf, Hud.virtualJoystickCanvas.activeSelf));
         Assert.Equal(2, box.products.Count);
-        bench.Game.AssertNoErrors();
+        rig.Game.AssertNoErrors();
     }
 
     [Fact]
     public void A_tap_while_a_card_still_grows_dismisses_it_and_the_next_one_follows_at_once()
     {
         OpenFromBox(ObjectType.CommonCardPack);
-        bench.Game.StepUntil(() => ShownCards.Count == 1, 1f);
+        rig.Game.StepUntil(() => ShownCards.Count == 1, 1f);
         var first = ShownCards[0];
-        bench.Game.Frames(3);
+        rig.Game.Frames(3);
         Assert.InRange(first.transform.localScale.X, 0.01f, 0.99f);
 
         Tap();
         Assert.False(first.gameObject.activeSelf);
-        bench.Game.Frames(1);
+        rig.Game.Frames(1);
 
         var second = Assert.Single(ShownCards);
         Assert.NotSame(first, second);
@@ -104,16 +104,16 @@ public class CardsPackOpeningTests : IDisposable
     public void Leaving_the_store_after_the_third_card_keeps_those_three_in_the_saved_collection()
     {
         OpenFromBox(ObjectType.EpicCardPack);
-        bench.Game.StepUntil(() => ShownCards.Count == 1, 1f);
+        rig.Game.StepUntil(() => ShownCards.Count == 1, 1f);
         Tap();
 
         // The second card takes the press of the frame it appears in.
         Tap();
-        bench.Game.Frames(1);
+        rig.Game.Frames(1);
         var shown = Cards.Select(c => (c.cardData!.cardType, c.cardQualityType)).ToList();
         Assert.Equal(3, shown.Count);
 
-        bench.Game.ReloadStore();
+        rig.Game.ReloadStore();
 
         var book = CardBookManager.instance.GetAllCards();
         Assert.Equal(3, book.Sum(c => c.quantity));
@@ -124,11 +124,11 @@ public class CardsPackOpeningTests : IDisposable
     [Fact]
     public void Opening_the_last_pack_of_a_layer_empties_and_saves_it_while_the_pack_stays_until_the_last_tap()
     {
-        var layer = bench.Layer("C1", 0);
-        bench.Stock(layer, ObjectType.LegendCardPack, 1, 90f);
+        var layer = rig.Layer("C1", 0);
+        rig.Stock(layer, ObjectType.LegendCardPack, 1, 90f);
         var pack = (CardPack)layer.products[0];
-        bench.Select(layer);
-        bench.Click(Hud.openCardPackButton);
+        rig.Select(layer);
+        rig.Click(Hud.openCardPackButton);
 
         Assert.Empty(layer.products);
         Assert.Equal((ObjectType.None, 0f, "无商品"), (layer.shelfLayerProductType, layer.price, layer.priceTag!.priceText!.text));
@@ -140,7 +140,7 @@ public class CardsPackOpeningTests : IDisposable
         Assert.Equal(7, CardBookManager.instance.GetAllCards().Sum(c => c.quantity));
         Assert.All(CardBookManager.instance.GetAllCards(), c => Assert.Contains(c.cardQuality, new[] { CardQualityType.黄金版普通, CardQualityType.第一版普通闪, CardQualityType.全图普通闪 }));
         Assert.Empty(Overlay.cardDisplayArea.GetComponentsInChildren<Card>(includeInactive: true));
-        bench.Game.AssertNoErrors();
+        rig.Game.AssertNoErrors();
     }
 
     [Fact]
@@ -165,19 +165,19 @@ public class CardsPackOpeningTests : IDisposable
 
     private void OpenFromBox(ObjectType kind)
     {
-        var box = bench.Deliver(kind, 2);
-        bench.Select(box);
-        bench.Click(Hud.openCardPackButton);
+        var box = rig.Deliver(kind, 2);
+        rig.Select(box);
+        rig.Click(Hud.openCardPackButton);
     }
 
-    private void Tap() => bench.Game.Tap(new Vector2(Screen.width / 2f, Screen.height / 2f));
+    private void Tap() => rig.Game.Tap(new Vector2(Screen.width / 2f, Screen.height / 2f));
 
     private void TapUntil(Func<bool> done)
     {
         for (var i = 0; i < 60 && !done(); i++)
         {
             Tap();
-            bench.Game.Step(0.5f);
+            rig.Game.Step(0.5f);
         }
 
         Assert.True(done());

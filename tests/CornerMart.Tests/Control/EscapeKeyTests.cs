@@ -5,17 +5,17 @@ namespace CornerMart.Tests;
 
 public class EscapeKeyTests : IDisposable
 {
-    private readonly StoreBench bench = new StoreBench()
+    private readonly StoreRig rig = new StoreRig()
         .With("C1", DepositType.CardShelf, FixtureModels.CardCabinet(), new Vector3(8f, 0f, 10f))
         .Load();
 
-    private GameUIManager Hud => bench.Hud;
+    private GameUIManager Hud => rig.Hud;
 
     private static SettingManager Settings => SettingManager.instance;
 
-    public void Dispose() => bench.Dispose();
+    public void Dispose() => rig.Dispose();
 
-    private void Escape() => bench.Game.Key(KeyCode.Escape);
+    private void Escape() => rig.Game.Key(KeyCode.Escape);
 
     [Fact]
     public void Esc_closes_the_topmost_open_panel_and_with_none_open_opens_and_closes_the_settings()
@@ -38,7 +38,7 @@ public class EscapeKeyTests : IDisposable
             }
 
             Escape();
-            bench.Game.Step(0.3f);
+            rig.Game.Step(0.3f);
             Assert.False(canvas().activeSelf, panel);
             Assert.False(Settings.isOpen, panel);
         }
@@ -52,31 +52,31 @@ public class EscapeKeyTests : IDisposable
 
         // The settings opened over the terminal close first.
         Hud.pcCanvas.SetActive(true);
-        bench.Game.Click(GameObject.Find("SettingsButton")!.GetComponent<Button>()!);
+        rig.Game.Click(GameObject.Find("SettingsButton")!.GetComponent<Button>()!);
         Escape();
         Assert.Equal((false, true), (Settings.isOpen, Hud.pcCanvas.activeSelf));
         Escape();
-        Assert.Equal((false, false, PlayerState.Default), (Settings.isOpen, Hud.pcCanvas.activeSelf, bench.Player.state));
+        Assert.Equal((false, false, PlayerState.Default), (Settings.isOpen, Hud.pcCanvas.activeSelf, rig.Player.state));
     }
 
     [Fact]
     public void A_pack_opening_ignores_Esc_until_its_cards_are_shown_and_then_ends_on_it()
     {
-        var box = bench.Deliver(ObjectType.RareCardPack, 1);
-        bench.Select(box);
-        bench.Click(Hud.openCardPackButton);
-        bench.Game.StepUntil(() => OpenCardPackManager.instance.price.activeSelf, 2f);
+        var box = rig.Deliver(ObjectType.RareCardPack, 1);
+        rig.Select(box);
+        rig.Click(Hud.openCardPackButton);
+        rig.Game.StepUntil(() => OpenCardPackManager.instance.price.activeSelf, 2f);
 
         Escape();
         Assert.True(OpenCardPackManager.instance.price.activeSelf);
         Assert.False(Settings.isOpen);
         for (var i = 0; i < 7; i++)
         {
-            bench.Game.Tap(new Vector2(640f, 360f));
-            bench.Game.Frames(1);
+            rig.Game.Tap(new Vector2(640f, 360f));
+            rig.Game.Frames(1);
         }
 
-        bench.Game.StepUntil(() => OpenCardPackManager.instance.totalPrice.activeSelf, 2f);
+        rig.Game.StepUntil(() => OpenCardPackManager.instance.totalPrice.activeSelf, 2f);
         Escape();
         Assert.False(Hud.openCardPackBackGround.activeSelf);
         Assert.True(Hud.gameCanvas.activeSelf);

@@ -7,16 +7,16 @@ public class HiddenJoystickTests : IDisposable
 {
     private const int StickFinger = 1;
 
-    private readonly StoreBench bench = new StoreBench().Load();
+    private readonly StoreRig rig = new StoreRig().Load();
     private readonly VirtualJoystick joystick = EngineObject.FindObjectOfType<VirtualJoystick>()!;
 
-    private GameUIManager Hud => bench.Hud;
+    private GameUIManager Hud => rig.Hud;
 
     private Transform Body => EngineObject.FindObjectOfType<PlayerController>()!.transform;
 
     private Vector2 StickCentre => joystick.handle.transform.parent!.GetComponent<RectTransform>()!.screenRect.center;
 
-    public void Dispose() => bench.Dispose();
+    public void Dispose() => rig.Dispose();
 
     public static TheoryData<string, bool> Cases => new()
     {
@@ -30,19 +30,19 @@ public class HiddenJoystickTests : IDisposable
     public void A_stick_pushed_when_a_panel_hides_it_reads_zero_there_and_pushes_nothing_after_it_closes(string panel, bool finger)
     {
         Push(finger);
-        bench.Game.Frames(5);
+        rig.Game.Frames(5);
         Assert.True(joystick.GetInput().Length() > 0.7f);
         Assert.True(AudioManager.instance.walk.isPlaying);
 
         var close = Open(panel);
-        bench.Game.Step(3f);
+        rig.Game.Step(3f);
         Assert.Equal(Vector2.Zero, joystick.GetInput());
         Assert.False(AudioManager.instance.walk.isPlaying, $"footsteps at the {panel}");
 
         LetGo(finger);
         close();
         var left = Body.position;
-        bench.Game.Step(1f);
+        rig.Game.Step(1f);
         Assert.Equal(Vector2.Zero, joystick.GetInput());
         Assert.True(Flat(Body.position - left).Length() < 1e-3f, $"the player walks by itself after the {panel}");
     }
@@ -54,13 +54,13 @@ public class HiddenJoystickTests : IDisposable
     {
         if (finger)
         {
-            bench.Game.InputScript.PointerDown(StickCentre, StickFinger);
-            bench.Game.Frames(1);
-            bench.Game.InputScript.PointerMove(StickCentre + new Vector2(0f, 0.8f * joystick.joystickRadius), StickFinger);
+            rig.Game.InputScript.PointerDown(StickCentre, StickFinger);
+            rig.Game.Frames(1);
+            rig.Game.InputScript.PointerMove(StickCentre + new Vector2(0f, 0.8f * joystick.joystickRadius), StickFinger);
         }
         else
         {
-            bench.Game.InputScript.KeyDown(KeyCode.W);
+            rig.Game.InputScript.KeyDown(KeyCode.W);
         }
     }
 
@@ -68,14 +68,14 @@ public class HiddenJoystickTests : IDisposable
     {
         if (finger)
         {
-            bench.Game.InputScript.PointerUp(StickFinger);
+            rig.Game.InputScript.PointerUp(StickFinger);
         }
         else
         {
-            bench.Game.InputScript.KeyUp(KeyCode.W);
+            rig.Game.InputScript.KeyUp(KeyCode.W);
         }
 
-        bench.Game.Frames(1);
+        rig.Game.Frames(1);
     }
 
     // Opens the panel (a station through its action, pressed with E) and answers how to close it.
@@ -84,20 +84,20 @@ public class HiddenJoystickTests : IDisposable
         switch (panel)
         {
             case "card book":
-                bench.Click(GameObject.Find("CardBookButton")!);
+                rig.Click(GameObject.Find("CardBookButton")!);
                 return () =>
                 {
-                    bench.Click(Hud.cardBookPanel.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
-                    bench.Game.Step(0.3f);
+                    rig.Click(Hud.cardBookPanel.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
+                    rig.Game.Step(0.3f);
                 };
             case "terminal":
-                bench.Select(EngineObject.FindObjectOfType<PC>()!);
-                bench.Game.Key(KeyCode.E);
-                return () => bench.Click(Hud.pcCanvas.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
+                rig.Select(EngineObject.FindObjectOfType<PC>()!);
+                rig.Game.Key(KeyCode.E);
+                return () => rig.Click(Hud.pcCanvas.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
             default:
-                bench.Select(EngineObject.FindObjectOfType<Counter>()!);
-                bench.Game.Key(KeyCode.E);
-                return () => bench.Click(Hud.leaveCounter);
+                rig.Select(EngineObject.FindObjectOfType<Counter>()!);
+                rig.Game.Key(KeyCode.E);
+                return () => rig.Click(Hud.leaveCounter);
         }
     }
 }

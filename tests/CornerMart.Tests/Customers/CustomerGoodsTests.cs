@@ -6,9 +6,9 @@ namespace CornerMart.Tests;
 /// <summary>Goods a customer has taken and not paid: what becomes of them when the store scene ends.</summary>
 public class CustomerGoodsTests : IDisposable
 {
-    private readonly StoreBench bench = new StoreBench().Load();
+    private readonly StoreRig rig = new StoreRig().Load();
 
-    public void Dispose() => bench.Dispose();
+    public void Dispose() => rig.Dispose();
 
     // The profile is made before the customers and boxes and so goes first when the scene is torn down.
     [Theory]
@@ -19,7 +19,7 @@ public class CustomerGoodsTests : IDisposable
     public void Goods_in_a_customers_hands_or_in_a_box_are_paid_back_at_cost_when_the_scene_ends_or_the_game_quits(bool inBox, bool quit)
     {
         var cost = inBox ? InBox(3) : InHands(3);
-        var money = bench.Profile.money;
+        var money = rig.Profile.money;
 
         if (quit)
         {
@@ -27,23 +27,23 @@ public class CustomerGoodsTests : IDisposable
         }
         else
         {
-            bench.Game.ReloadStore();
+            rig.Game.ReloadStore();
         }
 
         Assert.Equal(money + cost, PlayerPrefs.GetFloat("Money"), 3);
         if (!quit)
         {
-            Assert.Equal(money + cost, bench.Profile.money, 3);
+            Assert.Equal(money + cost, rig.Profile.money, 3);
         }
     }
 
-    private float InBox(int count) => bench.Deliver(ObjectType.Cereal, count).products.Sum(p => p.cost);
+    private float InBox(int count) => rig.Deliver(ObjectType.Cereal, count).products.Sum(p => p.cost);
 
     private float InHands(int count)
     {
         var npc = PoolMgr.Instance.Get(GameManager.instance.npcPrefabs[0], new Vector3(-10f, 0f, 0f), Quaternion.Identity).GetComponent<NPCController>()!;
-        var goods = bench.GiveGoods(npc, ObjectType.Milk, count, 5f);
-        bench.Game.Frames(1);
+        var goods = rig.GiveGoods(npc, ObjectType.Milk, count, 5f);
+        rig.Game.Frames(1);
         return goods.Sum(p => p.cost);
     }
 }

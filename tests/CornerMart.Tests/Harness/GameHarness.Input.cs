@@ -23,7 +23,7 @@ public sealed partial class GameHarness
         var centre = button.gameObject.GetComponent<RectTransform>()?.screenRect.center
             ?? throw new InvalidOperationException($"Button '{button.name}' has no RectTransform.");
         var hit = system!.Raycast(centre).gameObject;
-        var receiver = UiEvents.FindHandler<IPointerClickHandler>(hit);
+        var receiver = PointerHandlers.FindHandler<IPointerClickHandler>(hit);
         Assert.True(
             ReferenceEquals(receiver, button.gameObject),
             $"Button '{button.name}' is not clickable at {centre}: the touch lands on '{hit?.name ?? "nothing"}'.");

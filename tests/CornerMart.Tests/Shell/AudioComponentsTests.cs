@@ -1,5 +1,4 @@
 using CornerMart.Platform;
-using CornerMart.Tests.Platform.Audio;
 
 namespace CornerMart.Tests.Shell;
 

@@ -7,9 +7,9 @@ public class ShelfRecordsTests : IDisposable
 {
     private const string Example = "Shelf:S1;Layer:S1,0,Cereal,3,2.5;Layer:S1,1,None,0,0;Shelf:F1;Layer:F1,0,Milk,2,3.15;";
 
-    private StoreBench bench = null!;
+    private StoreRig rig = null!;
 
-    public void Dispose() => bench.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Theory]
     [InlineData("en-US")]
@@ -18,24 +18,24 @@ public class ShelfRecordsTests : IDisposable
     {
         using var scope = new CultureScope(culture);
         Open(f1Bought: true);
-        bench.Stock(bench.Layer("S1", 0), ObjectType.Cereal, 3, 2.5f);
-        bench.Stock(bench.Layer("F1", 0), ObjectType.Milk, 2, 3.15f);
+        rig.Stock(rig.Layer("S1", 0), ObjectType.Cereal, 3, 2.5f);
+        rig.Stock(rig.Layer("F1", 0), ObjectType.Milk, 2, 3.15f);
 
-        bench.Profile.SaveShelfInfo();
+        rig.Profile.SaveShelfInfo();
         Assert.Equal(Example, PlayerPrefs.GetString("ShelfInfo"));
-        Assert.Contains("保存：" + Example, bench.Game.Logs.At(LogLevel.Info));
+        Assert.Contains("保存：" + Example, rig.Game.Logs.At(LogLevel.Info));
 
-        bench.Game.ReloadStore();
-        bench.Game.Step(1.1f);
+        rig.Game.ReloadStore();
+        rig.Game.Step(1.1f);
 
-        Assert.Contains("加载：" + Example, bench.Game.Logs.At(LogLevel.Info));
-        AssertLayer(bench.Layer("S1", 0), ObjectType.Cereal, 3, 2.5f, "麦片: 2.5");
-        AssertLayer(bench.Layer("S1", 1), ObjectType.None, 0, 0f, "无商品");
-        AssertLayer(bench.Layer("F1", 0), ObjectType.Milk, 2, 3.15f, "牛奶: 3.15");
-        bench.Profile.SaveShelfInfo();
+        Assert.Contains("加载：" + Example, rig.Game.Logs.At(LogLevel.Info));
+        AssertLayer(rig.Layer("S1", 0), ObjectType.Cereal, 3, 2.5f, "麦片: 2.5");
+        AssertLayer(rig.Layer("S1", 1), ObjectType.None, 0, 0f, "无商品");
+        AssertLayer(rig.Layer("F1", 0), ObjectType.Milk, 2, 3.15f, "牛奶: 3.15");
+        rig.Profile.SaveShelfInfo();
         Assert.Equal(Example, PlayerPrefs.GetString("ShelfInfo"));
-        bench.Game.AssertNoErrors();
-        Assert.DoesNotContain(bench.Game.Logs.At(LogLevel.Warning), l => l.Contains("货架记录", StringComparison.Ordinal));
+        rig.Game.AssertNoErrors();
+        Assert.DoesNotContain(rig.Game.Logs.At(LogLevel.Warning), l => l.Contains("货架记录", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -43,14 +43,14 @@ public class ShelfRecordsTests : IDisposable
     {
         Open(f1Bought: false, Example);
 
-        AssertLayer(bench.Layer("S1", 0), ObjectType.Cereal, 3, 2.5f, "麦片: 2.5");
-        Assert.False(bench.Profile.shelfInfo.ContainsKey("F1"));
-        bench.Profile.SaveShelfInfo();
+        AssertLayer(rig.Layer("S1", 0), ObjectType.Cereal, 3, 2.5f, "麦片: 2.5");
+        Assert.False(rig.Profile.shelfInfo.ContainsKey("F1"));
+        rig.Profile.SaveShelfInfo();
         Assert.Equal("Shelf:S1;Layer:S1,0,Cereal,3,2.5;Layer:S1,1,None,0,0;", PlayerPrefs.GetString("ShelfInfo"));
 
-        bench.Fixture("F1").SetActive(true);
-        AssertLayer(bench.Layer("F1", 0), ObjectType.None, 0, 0f, "无商品");
-        bench.Profile.SaveShelfInfo();
+        rig.Fixture("F1").SetActive(true);
+        AssertLayer(rig.Layer("F1", 0), ObjectType.None, 0, 0f, "无商品");
+        rig.Profile.SaveShelfInfo();
         Assert.EndsWith("Shelf:F1;Layer:F1,0,None,0,0;", PlayerPrefs.GetString("ShelfInfo"), StringComparison.Ordinal);
     }
 
@@ -59,7 +59,7 @@ public class ShelfRecordsTests : IDisposable
     {
         Open(f1Bought: true, "Shelf:S1;Layer:S1,1,Flour,2,0;");
 
-        AssertLayer(bench.Layer("S1", 1), ObjectType.Flour, 2, 0f, "未设置价格");
+        AssertLayer(rig.Layer("S1", 1), ObjectType.Flour, 2, 0f, "未设置价格");
     }
 
     [Theory]
@@ -84,11 +84,11 @@ public class ShelfRecordsTests : IDisposable
     {
         Open(f1Bought: true, $"Shelf:S1;Layer:S1,1,Cereal,2,1.5;{damaged};Shelf:F1;Layer:F1,0,Milk,2,3.15;");
 
-        AssertLayer(bench.Layer("S1", 0), ObjectType.None, 0, 0f, "无商品");
-        AssertLayer(bench.Layer("S1", 1), ObjectType.Cereal, 2, 1.5f, "麦片: 1.5");
-        AssertLayer(bench.Layer("F1", 0), ObjectType.Milk, 2, 3.15f, "牛奶: 3.15");
-        Assert.Single(bench.Game.Logs.At(LogLevel.Warning), l => l.Contains(damaged, StringComparison.Ordinal));
-        bench.Game.AssertNoErrors();
+        AssertLayer(rig.Layer("S1", 0), ObjectType.None, 0, 0f, "无商品");
+        AssertLayer(rig.Layer("S1", 1), ObjectType.Cereal, 2, 1.5f, "麦片: 1.5");
+        AssertLayer(rig.Layer("F1", 0), ObjectType.Milk, 2, 3.15f, "牛奶: 3.15");
+        Assert.Single(rig.Game.Logs.At(LogLevel.Warning), l => l.Contains(damaged, StringComparison.Ordinal));
+        rig.Game.AssertNoErrors();
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public class ShelfRecordsTests : IDisposable
     {
         Open(f1Bought: true);
         var random = new Random(20240611);
-        var registry = bench.Profile.shelfInfo;
+        var registry = rig.Profile.shelfInfo;
         var pieces = Example.Split(';', StringSplitOptions.RemoveEmptyEntries);
         for (var i = 0; i < 3000; i++)
         {
@@ -107,13 +107,13 @@ public class ShelfRecordsTests : IDisposable
         for (var i = 0; i < 1000; i++)
         {
             ShelfRecord.Restore(registry, RecordNoise.Interleave(pieces, random, "Shelf:", "Layer:", "S2", "货架3"));
-            AssertLayer(bench.Layer("S1", 0), ObjectType.Cereal, 3, 2.5f, "麦片: 2.5");
-            AssertLayer(bench.Layer("S1", 1), ObjectType.None, 0, 0f, "无商品");
-            AssertLayer(bench.Layer("F1", 0), ObjectType.Milk, 2, 3.15f, "牛奶: 3.15");
+            AssertLayer(rig.Layer("S1", 0), ObjectType.Cereal, 3, 2.5f, "麦片: 2.5");
+            AssertLayer(rig.Layer("S1", 1), ObjectType.None, 0, 0f, "无商品");
+            AssertLayer(rig.Layer("F1", 0), ObjectType.Milk, 2, 3.15f, "牛奶: 3.15");
             Empty(registry, i);
         }
 
-        bench.Game.AssertNoErrors();
+        rig.Game.AssertNoErrors();
     }
 
     // A crash right after must not bring the good or the pack back: a pack's cards are saved as they are drawn.
@@ -122,18 +122,18 @@ public class ShelfRecordsTests : IDisposable
     [InlineData("C1", ObjectType.LegendCardPack)]
     public void A_layer_that_gives_up_a_good_to_a_customer_or_opens_a_pack_is_saved_at_once_with_what_it_keeps(string fixture, ObjectType kind)
     {
-        bench = new StoreBench()
+        rig = new StoreRig()
             .With("S1", DepositType.Normal, FixtureModels.Shelf(), new Vector3(0f, 0f, 10f), layers: 1)
             .With("C1", DepositType.CardShelf, FixtureModels.CardCabinet(), new Vector3(8f, 0f, 10f), layers: 1)
             .Load();
-        var layer = bench.Layer(fixture, 0);
-        bench.Stock(layer, kind, 3, 2.5f);
-        bench.Profile.SaveShelfInfo();
+        var layer = rig.Layer(fixture, 0);
+        rig.Stock(layer, kind, 3, 2.5f);
+        rig.Profile.SaveShelfInfo();
 
         if (GoodsCatalogue.IsCardPack(kind))
         {
-            bench.Select(layer);
-            bench.Click(bench.Hud.openCardPackButton);
+            rig.Select(layer);
+            rig.Click(rig.Hud.openCardPackButton);
         }
         else
         {
@@ -143,7 +143,7 @@ public class ShelfRecordsTests : IDisposable
 
         Assert.Equal(2, layer.products.Count);
         Assert.Contains($"Layer:{fixture},0,{kind},2,2.5;", PlayerPrefs.GetString("ShelfInfo"), StringComparison.Ordinal);
-        Assert.Equal(ShelfRecord.Write(bench.Profile.shelfInfo), PlayerPrefs.GetString("ShelfInfo"));
+        Assert.Equal(ShelfRecord.Write(rig.Profile.shelfInfo), PlayerPrefs.GetString("ShelfInfo"));
     }
 
     private static void AssertLayer(ShelfLayer layer, ObjectType kind, int count, float price, string tag)
@@ -154,7 +154,7 @@ public class ShelfRecordsTests : IDisposable
 
     private void Open(bool f1Bought, string? record = null)
     {
-        bench = new StoreBench()
+        rig = new StoreRig()
             .With("S1", DepositType.Normal, FixtureModels.Shelf(), new Vector3(0f, 0f, 10f), layers: 2)
             .With("F1", DepositType.Fridge, FixtureModels.Fridge(), new Vector3(3f, 0f, 10f), layers: 1, bought: f1Bought);
         if (record is not null)
@@ -162,7 +162,7 @@ public class ShelfRecordsTests : IDisposable
             PlayerPrefs.SetString("ShelfInfo", record);
         }
 
-        bench.Load();
+        rig.Load();
     }
 
     private void Empty(Dictionary<string, Shelf> registry, int round)
@@ -175,7 +175,7 @@ public class ShelfRecordsTests : IDisposable
 
         if (round % 50 == 0)
         {
-            bench.Game.Frames(1);
+            rig.Game.Frames(1);
         }
     }
 }

@@ -3,7 +3,7 @@ using CornerMart.Platform;
 
 namespace CornerMart.Tests;
 
-/// <summary>Customers of the store bench, taking goods off layers as their shopping does.</summary>
+/// <summary>Customers of the store rig, taking goods off layers as their shopping does.</summary>
 internal static class Shoppers
 {
     /// <summary>A customer from the pool, started at the queue's first place.</summary>

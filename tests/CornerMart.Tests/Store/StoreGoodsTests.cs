@@ -5,9 +5,9 @@ namespace CornerMart.Tests;
 
 public class StoreGoodsTests : IDisposable
 {
-    private readonly StoreBench bench = new StoreBench().Load();
+    private readonly StoreRig rig = new StoreRig().Load();
 
-    public void Dispose() => bench.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Theory]
     [InlineData(ObjectType.Milk, typeof(Product))]

@@ -5,7 +5,7 @@ namespace CornerMart.Tests;
 
 public class StorePricePanelTests : IDisposable
 {
-    private readonly StoreBench bench = new StoreBench()
+    private readonly StoreRig rig = new StoreRig()
         .With("S1", DepositType.Normal, FixtureModels.Shelf(), new Vector3(0f, 0f, 10f))
         .With("C1", DepositType.CardShelf, FixtureModels.CardCabinet(), new Vector3(4f, 0f, 10f))
         .Load();
@@ -17,21 +17,21 @@ public class StorePricePanelTests : IDisposable
         // A good costing 1 with a market price of 2.
         var bread = ProductManager.instance.GetProductByType(ObjectType.Bread)!;
         (bread.cost, bread.marketPrice) = (1f, 2f);
-        layer = bench.Layer("S1", 0);
-        bench.Stock(layer, ObjectType.Bread, 3, 0f);
-        bench.Select(layer);
+        layer = rig.Layer("S1", 0);
+        rig.Stock(layer, ObjectType.Bread, 3, 0f);
+        rig.Select(layer);
     }
 
-    private ProductPriceManager Panel => bench.PricePanel;
+    private ProductPriceManager Panel => rig.PricePanel;
 
-    private GameUIManager Hud => bench.Hud;
+    private GameUIManager Hud => rig.Hud;
 
-    public void Dispose() => bench.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void An_unpriced_layer_opens_the_panel_at_the_market_price_with_the_slider_in_the_middle()
     {
-        bench.Click(Hud.setPriceButton);
+        rig.Click(Hud.setPriceButton);
 
         Assert.True(Hud.setPriceCanvas.activeSelf);
         Assert.False(Hud.virtualJoystickCanvas.activeSelf);
@@ -50,7 +50,7 @@ public class StorePricePanelTests : IDisposable
     [InlineData(1f, 6f, 5f)]
     public void The_slider_runs_from_the_cost_over_the_market_price_to_three_times_it(float position, float price, float profit)
     {
-        bench.Click(Hud.setPriceButton);
+        rig.Click(Hud.setPriceButton);
 
         Panel.myPriceSlider.value = position;
 
@@ -65,10 +65,10 @@ public class StorePricePanelTests : IDisposable
     public void A_priced_layer_opens_where_its_price_lies_and_outside_the_range_at_the_nearest_end(float layerPrice, float position, float shown)
     {
         layer.SetPrice(layerPrice);
-        bench.Select(null);
-        bench.Select(layer);
+        rig.Select(null);
+        rig.Select(layer);
 
-        bench.Click(Hud.setPriceButton);
+        rig.Click(Hud.setPriceButton);
 
         Assert.Equal((position, shown), (Panel.myPriceSlider.value, Panel.myPrice));
     }
@@ -76,7 +76,7 @@ public class StorePricePanelTests : IDisposable
     [Fact]
     public void Plus_and_minus_step_by_a_hundredth_within_the_ends()
     {
-        bench.Click(Hud.setPriceButton);
+        rig.Click(Hud.setPriceButton);
         (float From, Action Press, float To)[] steps =
         [
             (0.99f, Panel.AddPrice, 1f),
@@ -92,7 +92,7 @@ public class StorePricePanelTests : IDisposable
         }
 
         Panel.myPriceSlider.value = 0.5f;
-        bench.Click(GameObject.Find("AddPriceButton")!);
+        rig.Click(GameObject.Find("AddPriceButton")!);
         Assert.Equal(2.08f, Panel.myPrice);
     }
 
@@ -101,7 +101,7 @@ public class StorePricePanelTests : IDisposable
     {
         var bread = ProductManager.instance.GetProductByType(ObjectType.Bread)!;
         (bread.cost, bread.marketPrice) = (3f, 2f);
-        bench.Click(Hud.setPriceButton);
+        rig.Click(Hud.setPriceButton);
 
         Panel.myPriceSlider.value = 0.3f;
         Assert.Equal(Color.red, Panel.profitText.color);
@@ -114,9 +114,9 @@ public class StorePricePanelTests : IDisposable
     [InlineData(0.125f, 0.12f)]
     [InlineData(0.375f, 0.38f)]
     [InlineData(2.004f, 2f)]
-    public void A_chosen_price_is_kept_in_whole_cents_with_half_cents_to_the_even_cent(float chosen, float kept)
+    public void A_chosen_price_is_rounded_to_the_cent_with_half_cents_to_the_even_cent(float chosen, float kept)
     {
-        bench.Click(Hud.setPriceButton);
+        rig.Click(Hud.setPriceButton);
 
         Panel.myPrice = chosen;
 
@@ -126,10 +126,10 @@ public class StorePricePanelTests : IDisposable
     [Fact]
     public void Confirming_prices_the_layer_and_its_goods_closes_the_panel_and_saves_the_shelves()
     {
-        bench.Click(Hud.setPriceButton);
+        rig.Click(Hud.setPriceButton);
         Panel.myPriceSlider.value = 0.5625f;
 
-        bench.Click(GameObject.Find("ConfirmPriceButton")!);
+        rig.Click(GameObject.Find("ConfirmPriceButton")!);
 
         Assert.Equal((2.5f, "面包: 2.5"), (layer.price, layer.priceTag!.priceText!.text));
         Assert.All(layer.products, p => Assert.Equal(2.5f, p.productLayerPrice));
@@ -145,29 +145,29 @@ public class StorePricePanelTests : IDisposable
     [InlineData("the selection moves off the shelves", "S1", 0, false)]
     public void The_panel_prices_only_the_layer_it_was_opened_for_and_closes_when_that_layer_empties(string change, string fixture, int index, bool empties)
     {
-        var opened = bench.Layer(fixture, index);
-        var empty = bench.Layer("S1", 2);
+        var opened = rig.Layer(fixture, index);
+        var empty = rig.Layer("S1", 2);
         if (opened != layer)
         {
-            bench.Stock(opened, fixture == "C1" ? ObjectType.CommonCardPack : ObjectType.Bread, 1, 0f);
-            bench.Select(opened);
+            rig.Stock(opened, fixture == "C1" ? ObjectType.CommonCardPack : ObjectType.Bread, 1, 0f);
+            rig.Select(opened);
         }
 
-        bench.Click(Hud.setPriceButton);
+        rig.Click(Hud.setPriceButton);
         Panel.myPriceSlider.value = 0.5625f;
         switch (change)
         {
             case "the last pack is opened":
-                bench.Click(Hud.openCardPackButton);
+                rig.Click(Hud.openCardPackButton);
                 break;
             case "a customer takes the last good":
                 Shoppers.Spawn().TakeLast(opened);
                 break;
             case "the selection moves to an empty layer":
-                bench.Select(empty);
+                rig.Select(empty);
                 break;
             default:
-                bench.Select(null);
+                rig.Select(null);
                 break;
         }
 
@@ -179,7 +179,7 @@ public class StorePricePanelTests : IDisposable
         }
         else
         {
-            bench.Click(GameObject.Find("ConfirmPriceButton")!);
+            rig.Click(GameObject.Find("ConfirmPriceButton")!);
         }
 
         Assert.Equal((false, true), (Hud.setPriceCanvas.activeSelf, Hud.virtualJoystickCanvas.activeSelf));

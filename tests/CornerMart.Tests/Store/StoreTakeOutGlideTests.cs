@@ -5,16 +5,16 @@ namespace CornerMart.Tests;
 
 public class StoreTakeOutGlideTests : IDisposable
 {
-    private readonly StoreBench bench = new StoreBench()
+    private readonly StoreRig rig = new StoreRig()
         .With("S1", DepositType.Normal, FixtureModels.Shelf(), new Vector3(0f, 0f, 10f))
         .With("C1", DepositType.CardShelf, FixtureModels.CardCabinet(), new Vector3(8f, 0f, 10f))
         .Load();
 
-    private GameUIManager Hud => bench.Hud;
+    private GameUIManager Hud => rig.Hud;
 
     private GameObject Stick => Hud.virtualJoystickCanvas.GetComponentInChildren<VirtualJoystick>(includeInactive: true)!.gameObject;
 
-    public void Dispose() => bench.Dispose();
+    public void Dispose() => rig.Dispose();
 
     public static TheoryData<string> Panels => ["price panel", "card book", "terminal", "pack opening"];
 
@@ -22,14 +22,14 @@ public class StoreTakeOutGlideTests : IDisposable
     [MemberData(nameof(Panels))]
     public void A_panel_opened_while_a_taken_good_glides_keeps_the_stick_hidden_after_the_glide_until_it_closes(string panel)
     {
-        var layer = panel == "pack opening" ? bench.Layer("C1", 0) : bench.Layer("S1", 0);
-        bench.Stock(layer, panel == "pack opening" ? ObjectType.CommonCardPack : ObjectType.Flour, 3, 2.5f);
-        bench.Select(layer);
-        bench.Click(Hud.takeOutProductButton);
+        var layer = panel == "pack opening" ? rig.Layer("C1", 0) : rig.Layer("S1", 0);
+        rig.Stock(layer, panel == "pack opening" ? ObjectType.CommonCardPack : ObjectType.Flour, 3, 2.5f);
+        rig.Select(layer);
+        rig.Click(Hud.takeOutProductButton);
         Assert.False(Stick.activeInHierarchy);
 
         var close = Open(panel);
-        bench.Game.Step(1.5f);
+        rig.Game.Step(1.5f);
         Assert.False(Stick.activeInHierarchy, $"the stick shows behind the {panel}");
 
         close();
@@ -42,28 +42,28 @@ public class StoreTakeOutGlideTests : IDisposable
         switch (panel)
         {
             case "price panel":
-                bench.Click(Hud.setPriceButton);
-                return () => bench.Click(GameObject.Find("ConfirmPriceButton")!);
+                rig.Click(Hud.setPriceButton);
+                return () => rig.Click(GameObject.Find("ConfirmPriceButton")!);
             case "card book":
-                bench.Click(GameObject.Find("CardBookButton")!);
+                rig.Click(GameObject.Find("CardBookButton")!);
                 return () =>
                 {
-                    bench.Click(Hud.cardBookPanel.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
-                    bench.Game.Step(0.3f);
+                    rig.Click(Hud.cardBookPanel.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
+                    rig.Game.Step(0.3f);
                 };
             case "terminal":
-                bench.Select(EngineObject.FindObjectOfType<PC>()!);
-                bench.Click(Hud.actionButton);
-                return () => bench.Click(Hud.pcCanvas.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
+                rig.Select(EngineObject.FindObjectOfType<PC>()!);
+                rig.Click(Hud.actionButton);
+                return () => rig.Click(Hud.pcCanvas.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
             default:
-                bench.Click(Hud.openCardPackButton);
+                rig.Click(Hud.openCardPackButton);
                 return () =>
                 {
                     // Tap through the cards and the final row.
                     for (var i = 0; i < 60 && Hud.openCardPackBackGround.activeSelf; i++)
                     {
-                        bench.Game.Tap(new Vector2(Screen.width / 2f, Screen.height / 2f));
-                        bench.Game.Step(0.5f);
+                        rig.Game.Tap(new Vector2(Screen.width / 2f, Screen.height / 2f));
+                        rig.Game.Step(0.5f);
                     }
                 };
         }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using CornerMart.Platform;
-using CornerMart.Tests.Platform.Host;
 
 namespace CornerMart.Tests;
 

@@ -84,8 +84,8 @@ public static class StreetModels
         return b.Build("LampPost");
     }
 
-    /// <summary>A park bench of wooden slats on two dark frames, its seat facing +Z.</summary>
-    public static Mesh Bench()
+    /// <summary>A park seat of wooden slats on two dark frames, facing +Z.</summary>
+    public static Mesh ParkSeat()
     {
         const float length = 1.6f;
         var b = new MeshBuilder();
@@ -107,7 +107,7 @@ public static class StreetModels
             b.Box(new Vector3(0.05f, 0.04f, 0.42f), Palette.Charcoal, Placement.At(x, 0.41f, -0.03f));
         }
 
-        return b.Build("Bench");
+        return b.Build("ParkSeat");
     }
 
     // A flat piece of ground looking up, its size given across (x) and along (z).

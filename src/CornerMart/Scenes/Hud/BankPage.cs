@@ -23,12 +23,12 @@ public static class BankPage
     /// <summary>Builds the page over the same area as the order list of <paramref name="panel"/>; it starts hidden.</summary>
     public static GameObject Build(Transform panel, RectTransform listArea)
     {
-        var page = UiFactory.Fill("BankPage", panel);
+        var page = UIFactory.Fill("BankPage", panel);
         page.offsetMin = listArea.offsetMin;
         page.offsetMax = listArea.offsetMax;
-        UiFactory.Image(page, "White", new Color(0.93f, 0.87f, 0.76f, 0.6f));
+        UIFactory.Image(page, "White", new Color(0.93f, 0.87f, 0.76f, 0.6f));
         var bank = page.gameObject.AddComponent<PCBankPanel>();
-        UiFactory.Localize(UiFactory.Text(UiFactory.Rect("Title", page.transform, Top, new Vector2(0f, -40f), new Vector2(1000f, 60f)), "看视频领金币", 40), "pc_bank_title");
+        UIFactory.Localize(UIFactory.Text(UIFactory.Rect("Title", page.transform, Top, new Vector2(0f, -40f), new Vector2(1000f, 60f)), "看视频领金币", 40), "pc_bank_title");
         var left = -((Amounts.Length - 1) * (TileWidth + TileSpacing)) / 2f;
         for (var i = 0; i < Amounts.Length; i++)
         {
@@ -42,13 +42,13 @@ public static class BankPage
     private static void Tile(Transform page, PCBankPanel bank, float amount, Vector2 position)
     {
         var shown = amount.ToString(CultureInfo.InvariantCulture);
-        var tile = UiFactory.Rect("BankOffer_" + shown, page, Centre, position, new Vector2(TileWidth, TileHeight));
-        UiFactory.Image(tile, "Button", new Color(1f, 1f, 1f, 0.9f)).raycastTarget = false;
-        var coin = UiFactory.Rect("CoinImage", tile.transform, Top, new Vector2(0f, -50f), new Vector2(170f, 170f));
-        UiFactory.Image(coin, null).sprite = UiFactory.Skin("IconCoin");
+        var tile = UIFactory.Rect("BankOffer_" + shown, page, Centre, position, new Vector2(TileWidth, TileHeight));
+        UIFactory.Image(tile, "Button", new Color(1f, 1f, 1f, 0.9f)).raycastTarget = false;
+        var coin = UIFactory.Rect("CoinImage", tile.transform, Top, new Vector2(0f, -50f), new Vector2(170f, 170f));
+        UIFactory.Image(coin, null).sprite = UIFactory.Skin("IconCoin");
         coin.GetComponent<Image>()!.raycastTarget = false;
-        UiFactory.Text(UiFactory.Rect("AmountText", tile.transform, Centre, new Vector2(0f, -40f), new Vector2(TileWidth - 20f, 70f)), shown + "金币", 48);
-        var get = UiFactory.Rect("GetMoneyButton", tile.transform, Bottom, new Vector2(0f, 40f), new Vector2(240f, 90f));
-        UiFactory.Button(get, "看视频领取", 32, "ButtonPrimary", click: Musictype.PCButton, key: "pc_bank_get").onClick.AddListener(() => bank.GetMoney(amount));
+        UIFactory.Text(UIFactory.Rect("AmountText", tile.transform, Centre, new Vector2(0f, -40f), new Vector2(TileWidth - 20f, 70f)), shown + "金币", 48);
+        var get = UIFactory.Rect("GetMoneyButton", tile.transform, Bottom, new Vector2(0f, 40f), new Vector2(240f, 90f));
+        UIFactory.Button(get, "看视频领取", 32, "ButtonPrimary", click: Musictype.PCButton, key: "pc_bank_get").onClick.AddListener(() => bank.GetMoney(amount));
     }
 }

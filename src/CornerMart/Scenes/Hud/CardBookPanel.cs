@@ -17,10 +17,10 @@ public static class CardBookPanel
     {
         var panel = ui.cardBookPanel.transform.Find("Panel") ?? ui.cardBookPanel.transform;
         book.bookBody = panel;
-        var view = UiFactory.Fill("ScrollView", panel);
+        var view = UIFactory.Fill("ScrollView", panel);
         view.offsetMin = new Vector2(40f, 40f);
         view.offsetMax = new Vector2(-40f, -120f);
-        UiFactory.Image(view, "White", new Color(0.93f, 0.87f, 0.76f, 0.6f));
+        UIFactory.Image(view, "White", new Color(0.93f, 0.87f, 0.76f, 0.6f));
         view.gameObject.AddComponent<Mask>();
         var content = Grid(view.transform);
         var scroll = view.gameObject.AddComponent<ScrollRect>();
@@ -29,18 +29,18 @@ public static class CardBookPanel
         book.catalogContent = content.transform;
         book.cardPrefab = CardTemplates.BookCell(CellSize);
 
-        var notice = UiFactory.Localize(UiFactory.Label(view.transform, CardBookManager.EmptyTip, 40), "card_book_empty");
+        var notice = UIFactory.Localize(UIFactory.Label(view.transform, CardBookManager.EmptyTip, 40), "card_book_empty");
         notice.gameObject.SetActive(false);
         book.emptyNotice = notice.gameObject;
 
-        var close = UiFactory.Rect("CloseButton", panel, new Vector2(1f, 1f), new Vector2(-24f, -18f), new Vector2(90f, 90f));
-        UiFactory.Button(close, string.Empty, 30, "Round", "Close").onClick.AddListener(book.ClosePanel);
+        var close = UIFactory.Rect("CloseButton", panel, new Vector2(1f, 1f), new Vector2(-24f, -18f), new Vector2(90f, 90f));
+        UIFactory.Button(close, string.Empty, 30, "Round", "Close").onClick.AddListener(book.ClosePanel);
         KeyCap.Attach(close.gameObject, "Esc", KeyCap.TopMiddle, KeyCap.Above);
     }
 
     private static RectTransform Grid(Transform view)
     {
-        var content = UiFactory.Rect("Content", view, new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1f));
+        var content = UIFactory.Rect("Content", view, new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1f));
         content.anchorMin = new Vector2(0f, 1f);
         content.anchorMax = new Vector2(1f, 1f);
         var grid = content.gameObject.AddComponent<GridLayoutGroup>();

@@ -22,29 +22,29 @@ public static class CardFace
     /// <summary>Builds the face into a rectangle of the face's size and answers its pieces.</summary>
     public static CardFaceParts Build(Transform face)
     {
-        var frame = Picture(UiFactory.Fill("CardQualityBG", face));
+        var frame = Picture(UIFactory.Fill("CardQualityBG", face));
         Foil(frame);
 
         // A square artwork in a wider-than-tall window: the window crops its top and bottom unless full art lifts the mask.
-        var window = UiFactory.Rect("CardIconMask", face, Centre, new Vector2(0f, 81f), new Vector2(267f, 230f));
+        var window = UIFactory.Rect("CardIconMask", face, Centre, new Vector2(0f, 81f), new Vector2(267f, 230f));
         var mask = window.gameObject.AddComponent<Mask>();
-        var icon = Picture(UiFactory.Rect("CardIcon", window.transform, Centre, Vector2.Zero, new Vector2(267f, 267f)));
+        var icon = Picture(UIFactory.Rect("CardIcon", window.transform, Centre, Vector2.Zero, new Vector2(267f, 267f)));
 
-        var panel = Picture(UiFactory.Rect("CardAttributeBG", face, Centre, new Vector2(0f, -94f), new Vector2(267f, 96f)));
+        var panel = Picture(UIFactory.Rect("CardAttributeBG", face, Centre, new Vector2(0f, -94f), new Vector2(267f, 96f)));
         panel.type = ImageType.Sliced;
         Foil(panel);
-        var nameRect = UiFactory.Rect("CardName", panel.transform, new Vector2(0f, 0.5f), new Vector2(98f, 2f), new Vector2(160f, 60f));
-        var name = UiFactory.Text(nameRect, string.Empty, 34, TextAnchor.MiddleCenter);
+        var nameRect = UIFactory.Rect("CardName", panel.transform, new Vector2(0f, 0.5f), new Vector2(98f, 2f), new Vector2(160f, 60f));
+        var name = UIFactory.Text(nameRect, string.Empty, 34, TextAnchor.MiddleCenter);
         return new CardFaceParts(frame, panel, icon, mask, name);
     }
 
     private static Image Picture(RectTransform rect)
     {
-        var image = UiFactory.Image(rect, null);
+        var image = UIFactory.Image(rect, null);
         image.raycastTarget = false;
         return image;
     }
 
     private static void Foil(Image surface) =>
-        UiFactory.Fill("Foil", surface.transform).gameObject.AddComponent<CardFoil>().raycastTarget = false;
+        UIFactory.Fill("Foil", surface.transform).gameObject.AddComponent<CardFoil>().raycastTarget = false;
 }

@@ -19,11 +19,11 @@ public static class CardPackOverlay
     {
         var backdrop = ui.openCardPackBackGround.transform;
         var manager = (backdrop.parent ?? backdrop).gameObject.AddComponent<OpenCardPackManager>();
-        var area = UiFactory.Rect("CardDisplayArea", backdrop, Centre, MiddlePlace, Vector2.Zero);
+        var area = UIFactory.Rect("CardDisplayArea", backdrop, Centre, MiddlePlace, Vector2.Zero);
         area.transform.localScale = new Vector3(1f / CardTemplates.Unit, 1f / CardTemplates.Unit, 1f);
         manager.cardDisplayArea = area.transform;
 
-        var pack = UiFactory.Image(UiFactory.Rect("PackImage", backdrop, Centre, MiddlePlace, new Vector2(300f, 422f)), null);
+        var pack = UIFactory.Image(UIFactory.Rect("PackImage", backdrop, Centre, MiddlePlace, new Vector2(300f, 422f)), null);
         pack.sprite = Resources.Load<Sprite>(CardFrames.PackPath);
         pack.preserveAspect = true;
         pack.raycastTarget = false;
@@ -37,9 +37,9 @@ public static class CardPackOverlay
 
     private static (GameObject Panel, Text Text) ValuePanel(Transform backdrop, string name)
     {
-        var rect = UiFactory.Rect(name, backdrop, Centre, PanelPlace, new Vector2(640f, 100f));
-        UiFactory.Image(rect, "Popup", new Color(0.2f, 0.14f, 0.1f, 0.92f)).raycastTarget = false;
-        var text = UiFactory.Label(rect.transform, string.Empty, 46, TextAnchor.MiddleCenter, new Color(1f, 0.87f, 0.45f));
+        var rect = UIFactory.Rect(name, backdrop, Centre, PanelPlace, new Vector2(640f, 100f));
+        UIFactory.Image(rect, "Popup", new Color(0.2f, 0.14f, 0.1f, 0.92f)).raycastTarget = false;
+        var text = UIFactory.Label(rect.transform, string.Empty, 46, TextAnchor.MiddleCenter, new Color(1f, 0.87f, 0.45f));
         rect.gameObject.SetActive(false);
         return (rect.gameObject, text);
     }

@@ -22,7 +22,7 @@ public static class CardTemplates
     {
         var rect = root.AddComponent<RectTransform>();
         rect.sizeDelta = new Vector2(CardFace.Width, CardFace.Height) * Unit;
-        var face = UiFactory.Rect("Face", root.transform, Centre, Vector2.Zero, new Vector2(CardFace.Width, CardFace.Height));
+        var face = UIFactory.Rect("Face", root.transform, Centre, Vector2.Zero, new Vector2(CardFace.Width, CardFace.Height));
         face.transform.localScale = new Vector3(Unit, Unit, 1f);
         face.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
         var parts = CardFace.Build(face.transform);
@@ -38,12 +38,12 @@ public static class CardTemplates
         rect.sizeDelta = size;
         var scale = (size.Y - 50f) / CardFace.Height;
         var top = new Vector2(0.5f, 1f);
-        var face = UiFactory.Rect("Face", root.transform, top, Vector2.Zero, new Vector2(CardFace.Width, CardFace.Height));
+        var face = UIFactory.Rect("Face", root.transform, top, Vector2.Zero, new Vector2(CardFace.Width, CardFace.Height));
         face.transform.localScale = new Vector3(scale, scale, 1f);
         var parts = CardFace.Build(face.transform);
         var cell = root.AddComponent<CardUI>();
         (cell.cardQualityBG, cell.cardAttributeBG, cell.cardIcon, cell.cardIconMask, cell.cardNameText) = parts;
-        var count = UiFactory.Rect("CardNumText", root.transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(size.X, 46f));
-        cell.cardNumText = UiFactory.Text(count, string.Empty, 36);
+        var count = UIFactory.Rect("CardNumText", root.transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(size.X, 46f));
+        cell.cardNumText = UIFactory.Text(count, string.Empty, 36);
     });
 }

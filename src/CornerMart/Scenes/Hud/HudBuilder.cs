@@ -19,8 +19,8 @@ public static class HudBuilder
         ui.transform.SetParent(root, false);
         new GameObject("EventSystem").AddComponent<EventSystem>().transform.SetParent(root, false);
 
-        ui.virtualJoystickCanvas = JoystickLayer(root).gameObject;
-        var game = UiFactory.Canvas("GameCanvas", 10, root);
+        ui.virtualJoystickCanvas = JoystickCanvas(root).gameObject;
+        var game = UIFactory.Canvas("GameCanvas", 10, root);
         ui.gameCanvas = game.gameObject;
         Crosshair(game.transform);
         var (levelText, experienceSlider) = TopLeftGroup(game.transform, ui);
@@ -33,16 +33,16 @@ public static class HudBuilder
         return new HudParts(ui, levelText, experienceSlider, HudPanels.Popups(root), stock, counter, cardBook, settings);
     }
 
-    private static Canvas JoystickLayer(Transform root)
+    private static Canvas JoystickCanvas(Transform root)
     {
-        var canvas = UiFactory.Canvas("VirtualJoystickCanvas", 5, root);
-        var stickBase = UiFactory.Rect("JoystickBase", canvas.transform, Vector2.Zero, new Vector2(260f, 260f), new Vector2(300f, 300f), Centre);
-        UiFactory.Image(stickBase, "JoystickBase", new Color(1f, 1f, 1f, 0.55f));
-        var knob = UiFactory.Rect("Handle", stickBase.transform, Centre, Vector2.Zero, new Vector2(140f, 140f));
-        UiFactory.Image(knob, "JoystickKnob", new Color(1f, 1f, 1f, 0.85f)).raycastTarget = false;
+        var canvas = UIFactory.Canvas("VirtualJoystickCanvas", 5, root);
+        var stickBase = UIFactory.Rect("JoystickBase", canvas.transform, Vector2.Zero, new Vector2(260f, 260f), new Vector2(300f, 300f), Centre);
+        UIFactory.Image(stickBase, "JoystickBase", new Color(1f, 1f, 1f, 0.55f));
+        var knob = UIFactory.Rect("Handle", stickBase.transform, Centre, Vector2.Zero, new Vector2(140f, 140f));
+        UIFactory.Image(knob, "JoystickKnob", new Color(1f, 1f, 1f, 0.85f)).raycastTarget = false;
 
         // The look area is a plain rectangle: it must not take touches from the buttons above it or the goods behind it.
-        var look = UiFactory.Rect("RotationArea", canvas.transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var look = UIFactory.Rect("RotationArea", canvas.transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         look.anchorMin = new Vector2(0.35f, 0f);
         look.anchorMax = Vector2.One;
         look.offsetMin = Vector2.Zero;
@@ -59,40 +59,40 @@ public static class HudBuilder
     // On the stick's layer: the capture key works exactly while the hint shows.
     private static void CursorHint(Transform parent)
     {
-        var hint = UiFactory.Rect("CursorHint", parent, Vector2.Zero, new Vector2(150f, 440f), new Vector2(220f, 54f));
-        UiFactory.Image(hint, "Panel", Cream).raycastTarget = false;
+        var hint = UIFactory.Rect("CursorHint", parent, Vector2.Zero, new Vector2(150f, 440f), new Vector2(220f, 54f));
+        UIFactory.Image(hint, "Panel", Cream).raycastTarget = false;
         KeyCap.Attach(hint.gameObject, "Tab", new Vector2(0f, 0.5f), new Vector2(0.25f, 0.5f));
-        var label = UiFactory.Rect("Text", hint.transform, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(140f, 54f), new Vector2(0f, 0.5f));
-        UiFactory.Localize(UiFactory.Text(label, "光标", 30, TextAnchor.MiddleLeft), "hud_cursor");
+        var label = UIFactory.Rect("Text", hint.transform, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(140f, 54f), new Vector2(0f, 0.5f));
+        UIFactory.Localize(UIFactory.Text(label, "光标", 30, TextAnchor.MiddleLeft), "hud_cursor");
     }
 
     private static void Crosshair(Transform parent)
     {
-        var cross = UiFactory.Rect("Crosshair", parent, Centre, Vector2.Zero, new Vector2(28f, 28f));
-        UiFactory.Image(cross, "Crosshair", new Color(1f, 1f, 1f, 0.9f)).raycastTarget = false;
+        var cross = UIFactory.Rect("Crosshair", parent, Centre, Vector2.Zero, new Vector2(28f, 28f));
+        UIFactory.Image(cross, "Crosshair", new Color(1f, 1f, 1f, 0.9f)).raycastTarget = false;
     }
 
     private static (Text Level, Slider Experience) TopLeftGroup(Transform parent, GameUIManager ui)
     {
-        var group = UiFactory.Rect("LeftUpUI", parent, TopLeft, new Vector2(28f, -28f), new Vector2(600f, 300f));
-        UiFactory.Image(group, "Panel", Cream).raycastTarget = false;
+        var group = UIFactory.Rect("LeftUpUI", parent, TopLeft, new Vector2(28f, -28f), new Vector2(600f, 300f));
+        UIFactory.Image(group, "Panel", Cream).raycastTarget = false;
         ui.LeftUpUI = group.gameObject;
         ui.gameMoney = Line(group, "GameMoney", -22f, 40, "拥有金币：100.00");
-        var levelRow = UiFactory.Rect("Level", group.transform, TopLeft, new Vector2(28f, -92f), new Vector2(544f, 46f));
-        var level = UiFactory.Text(UiFactory.Rect("LevelText", levelRow.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(220f, 46f)), "超市等级:1", 32, TextAnchor.MiddleLeft);
-        var bar = UiFactory.Slider(UiFactory.Rect("ExperienceSlider", levelRow.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(310f, 26f)), withHandle: false);
+        var levelRow = UIFactory.Rect("Level", group.transform, TopLeft, new Vector2(28f, -92f), new Vector2(544f, 46f));
+        var level = UIFactory.Text(UIFactory.Rect("LevelText", levelRow.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(220f, 46f)), "超市等级:1", 32, TextAnchor.MiddleLeft);
+        var bar = UIFactory.Slider(UIFactory.Rect("ExperienceSlider", levelRow.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(310f, 26f)), withHandle: false);
         ui.currentTaskDescription = Line(group, "CurrentTaskDescription", -158f, 28, string.Empty);
         ui.timeText = Line(group, "TimeText", -226f, 32, "当前时间：08:00");
         return (level, bar);
     }
 
     private static Text Line(RectTransform group, string name, float y, int size, string content) =>
-        UiFactory.Text(UiFactory.Rect(name, group.transform, TopLeft, new Vector2(28f, y), new Vector2(544f, size * 1.6f)), content, size, TextAnchor.MiddleLeft);
+        UIFactory.Text(UIFactory.Rect(name, group.transform, TopLeft, new Vector2(28f, y), new Vector2(544f, size * 1.6f)), content, size, TextAnchor.MiddleLeft);
 
     private static void SelectionControls(Transform parent, GameUIManager ui)
     {
-        var info = UiFactory.Rect("ObjectInfoText", parent, Centre, new Vector2(0f, -110f), new Vector2(1100f, 64f));
-        ui.objectInfoText = UiFactory.Text(info, string.Empty, 38, TextAnchor.MiddleCenter, Color.white);
+        var info = UIFactory.Rect("ObjectInfoText", parent, Centre, new Vector2(0f, -110f), new Vector2(1100f, 64f));
+        ui.objectInfoText = UIFactory.Text(info, string.Empty, 38, TextAnchor.MiddleCenter, Color.white);
         info.gameObject.SetActive(false);
 
         ui.actionButton = HudButton(parent, "ActionButton", BottomRight, new Vector2(-70f, 70f), 210f, "交互", "hud_use", "Use");
@@ -102,7 +102,7 @@ public static class HudBuilder
         KeyCap.Attach(ui.throwBoxButton, "Q", TopLeft, KeyCap.OnCorner(TopLeft));
         ui.leaveCounter = HudButton(parent, "LeaveCounter", new Vector2(0.5f, 0f), new Vector2(0f, 70f), 170f, "离开", "hud_leave", "Leave");
 
-        var row = UiFactory.Rect("ShelfButtons", parent, BottomRight, new Vector2(-310f, 280f), new Vector2(560f, 170f));
+        var row = UIFactory.Rect("ShelfButtons", parent, BottomRight, new Vector2(-310f, 280f), new Vector2(560f, 170f));
         ui.shelfButtons = row.gameObject;
         ui.putInProductButton = HudButton(row.transform, "PutInProductButton", BottomRight, new Vector2(-380f, 0f), 170f, "放入", "hud_put_in", "PutIn");
         ui.takeOutProductButton = HudButton(row.transform, "TakeOutProductButton", BottomRight, new Vector2(-190f, 0f), 170f, "取出", "hud_take_out", "TakeOut");
@@ -113,8 +113,8 @@ public static class HudBuilder
     private static void TopRightControls(Transform parent, GameUIManager ui)
     {
         ui.sleepButton = HudButton(parent, "SleepButton", TopRight, new Vector2(-368f, -28f), 150f, "睡觉", "hud_sleep", "Sleep");
-        var offer = UiFactory.Rect("CashierPanel", parent, TopRight, new Vector2(-28f, -200f), new Vector2(330f, 120f));
-        UiFactory.Button(offer, "雇佣收银员", 32, "ButtonPrimary", key: "hud_hire_cashier");
+        var offer = UIFactory.Rect("CashierPanel", parent, TopRight, new Vector2(-28f, -200f), new Vector2(330f, 120f));
+        UIFactory.Button(offer, "雇佣收银员", 32, "ButtonPrimary", key: "hud_hire_cashier");
         ui.cashierPanel = offer.gameObject;
     }
 
@@ -151,8 +151,8 @@ public static class HudBuilder
     /// <summary>A square HUD button, hidden until something offers it.</summary>
     private static GameObject HudButton(Transform parent, string name, Vector2 anchor, Vector2 position, float side, string label, string key, string icon)
     {
-        var rect = UiFactory.Rect(name, parent, anchor, position, new Vector2(side, side));
-        UiFactory.Button(rect, label, 30, "Round", icon, key: key);
+        var rect = UIFactory.Rect(name, parent, anchor, position, new Vector2(side, side));
+        UIFactory.Button(rect, label, 30, "Round", icon, key: key);
         rect.gameObject.SetActive(false);
         return rect.gameObject;
     }

@@ -16,7 +16,7 @@ public static class HudPanels
         PricePanel.Build(ui.setPriceCanvas);
         var pc = Panel(root, "PcCanvas", 21, new Vector2(1500f, 940f), "采购电脑", "panel_pc");
         ui.pcCanvas = pc.canvas;
-        ui.pcMoney = UiFactory.Text(UiFactory.Rect("PcMoney", pc.panel, new Vector2(1f, 1f), new Vector2(-120f, -36f), new Vector2(460f, 60f)), "金币：100.00", 38, TextAnchor.MiddleRight);
+        ui.pcMoney = UIFactory.Text(UIFactory.Rect("PcMoney", pc.panel, new Vector2(1f, 1f), new Vector2(-120f, -36f), new Vector2(460f, 60f)), "金币：100.00", 38, TextAnchor.MiddleRight);
         ui.pcScrollRect = ScrollList(pc.panel);
         ui.settingCanvas = Panel(root, "SettingCanvas", 61, SettingsPanel.Size, "设置", "panel_settings").canvas;
         ui.openCardPackBackGround = Overlay(root, "OpenCardPackBackGround", 30, new Color(0.05f, 0.04f, 0.1f, 0.85f));
@@ -28,7 +28,7 @@ public static class HudPanels
     /// <summary>The popup layer over everything but the settings, with the popup manager and its three templates, and the notice board above it.</summary>
     public static PopupTextManager Popups(Transform root)
     {
-        var canvas = UiFactory.Canvas("PopupCanvas", 60, root);
+        var canvas = UIFactory.Canvas("PopupCanvas", 60, root);
         var popups = canvas.gameObject.AddComponent<PopupTextManager>();
         popups.popupTextPrefab = PopupTemplate("PopupText", new Vector2(0f, 160f));
         popups.popupTextContinuePrefab = PopupTemplate("PopupTextContinue", new Vector2(0f, 300f));
@@ -40,9 +40,9 @@ public static class HudPanels
     // Above the popups, so that a tutorial note shown later cannot cover a notice.
     private static void NoticeBoard(Transform root)
     {
-        var canvas = UiFactory.Canvas("NoticeCanvas", 70, root);
+        var canvas = UIFactory.Canvas("NoticeCanvas", 70, root);
         var top = new Vector2(0.5f, 1f);
-        var board = UiFactory.Rect("PlayerNoticeBoard", canvas.transform, top, new Vector2(0f, -24f), Vector2.Zero).gameObject.AddComponent<PlayerNoticeBoard>();
+        var board = UIFactory.Rect("PlayerNoticeBoard", canvas.transform, top, new Vector2(0f, -24f), Vector2.Zero).gameObject.AddComponent<PlayerNoticeBoard>();
         board.noticePrefab = new Template("PlayerNotice", notice =>
         {
             var rect = notice.AddComponent<RectTransform>();
@@ -50,19 +50,19 @@ public static class HudPanels
             rect.anchorMax = top;
             rect.pivot = top;
             rect.sizeDelta = new Vector2(640f, 100f);
-            UiFactory.Image(rect, "Popup", new Color(0.36f, 0.1f, 0.06f, 0.94f)).raycastTarget = false;
-            var text = UiFactory.Text(UiFactory.Fill("Text", notice.transform, board.padding), string.Empty, 32, TextAnchor.MiddleCenter, Color.white);
+            UIFactory.Image(rect, "Popup", new Color(0.36f, 0.1f, 0.06f, 0.94f)).raycastTarget = false;
+            var text = UIFactory.Text(UIFactory.Fill("Text", notice.transform, board.padding), string.Empty, 32, TextAnchor.MiddleCenter, Color.white);
             text.wrap = true;
         });
     }
 
     private static (GameObject canvas, Transform panel) Panel(Transform root, string name, int order, Vector2 size, string title, string titleKey)
     {
-        var canvas = UiFactory.Canvas(name, order, root);
-        var panel = UiFactory.Rect("Panel", canvas.transform, Centre, Vector2.Zero, size);
-        UiFactory.Image(panel, "Panel", Cream);
-        var titleRect = UiFactory.Rect("Title", panel.transform, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(size.X - 300f, 64f));
-        UiFactory.Localize(UiFactory.Text(titleRect, title, 44), titleKey);
+        var canvas = UIFactory.Canvas(name, order, root);
+        var panel = UIFactory.Rect("Panel", canvas.transform, Centre, Vector2.Zero, size);
+        UIFactory.Image(panel, "Panel", Cream);
+        var titleRect = UIFactory.Rect("Title", panel.transform, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(size.X - 300f, 64f));
+        UIFactory.Localize(UIFactory.Text(titleRect, title, 44), titleKey);
         canvas.gameObject.SetActive(false);
         return (canvas.gameObject, panel.transform);
     }
@@ -70,20 +70,20 @@ public static class HudPanels
     /// <summary>A full-screen image on a canvas of its own; the image's object is what shows and hides.</summary>
     private static GameObject Overlay(Transform root, string name, int order, Color color)
     {
-        var canvas = UiFactory.Canvas(name + "Canvas", order, root);
-        var image = UiFactory.Image(UiFactory.Fill(name, canvas.transform), "White", color);
+        var canvas = UIFactory.Canvas(name + "Canvas", order, root);
+        var image = UIFactory.Image(UIFactory.Fill(name, canvas.transform), "White", color);
         image.gameObject.SetActive(false);
         return image.gameObject;
     }
 
     private static ScrollRect ScrollList(Transform panel)
     {
-        var view = UiFactory.Fill("ScrollView", panel);
+        var view = UIFactory.Fill("ScrollView", panel);
         view.offsetMin = new Vector2(40f, 40f);
         view.offsetMax = new Vector2(-40f, -120f);
-        UiFactory.Image(view, "White", new Color(0.93f, 0.87f, 0.76f, 0.6f));
+        UIFactory.Image(view, "White", new Color(0.93f, 0.87f, 0.76f, 0.6f));
         view.gameObject.AddComponent<Mask>();
-        var content = UiFactory.Rect("Content", view.transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 0f), new Vector2(0.5f, 1f));
+        var content = UIFactory.Rect("Content", view.transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 0f), new Vector2(0.5f, 1f));
         content.anchorMin = new Vector2(0f, 1f);
         content.anchorMax = new Vector2(1f, 1f);
         var layout = content.gameObject.AddComponent<VerticalLayoutGroup>();
@@ -104,8 +104,8 @@ public static class HudPanels
         rect.pivot = Centre;
         rect.anchoredPosition = position;
         rect.sizeDelta = new Vector2(760f, 110f);
-        UiFactory.Image(rect, "Popup", new Color(0.2f, 0.14f, 0.1f, 0.88f)).raycastTarget = false;
-        UiFactory.Label(root.transform, string.Empty, 40, TextAnchor.MiddleCenter, Color.white);
+        UIFactory.Image(rect, "Popup", new Color(0.2f, 0.14f, 0.1f, 0.88f)).raycastTarget = false;
+        UIFactory.Label(root.transform, string.Empty, 40, TextAnchor.MiddleCenter, Color.white);
     });
 
     private static Template SpeechTipTemplate() => new("NPCTips", root =>
@@ -115,7 +115,7 @@ public static class HudPanels
         canvas.worldUnitsPerCanvasUnit = 0.004f;
         var rect = canvas.rectTransform;
         rect.sizeDelta = new Vector2(420f, 120f);
-        UiFactory.Image(rect, "SpeechBubble", Color.white).raycastTarget = false;
-        UiFactory.Label(root.transform, string.Empty, 44, TextAnchor.MiddleCenter, UiFactory.Ink);
+        UIFactory.Image(rect, "SpeechBubble", Color.white).raycastTarget = false;
+        UIFactory.Label(root.transform, string.Empty, 44, TextAnchor.MiddleCenter, UIFactory.Ink);
     });
 }

@@ -31,9 +31,9 @@ public static class KeyCap
     {
         var parent = control.GetComponent<RectTransform>() ?? throw new ArgumentException($"'{control.name}' is no UI element.", nameof(control));
         var width = Math.Max(Height, (key.Length * FontSize * 0.62f) + 18f);
-        var cap = UiFactory.Rect("KeyCap", parent.transform, anchor, Vector2.Zero, new Vector2(width, Height), pivot);
-        UiFactory.Image(cap, "Panel", Tile).raycastTarget = false;
-        UiFactory.Label(cap.transform, key, FontSize, TextAnchor.MiddleCenter, Letter);
+        var cap = UIFactory.Rect("KeyCap", parent.transform, anchor, Vector2.Zero, new Vector2(width, Height), pivot);
+        UIFactory.Image(cap, "Panel", Tile).raycastTarget = false;
+        UIFactory.Label(cap.transform, key, FontSize, TextAnchor.MiddleCenter, Letter);
         return cap;
     }
 }

@@ -22,7 +22,7 @@ public static class SettingsPanel
     {
         var canvas = ui.settingCanvas.transform;
         var panel = canvas.Find("Panel")!;
-        UiFactory.Image(UiFactory.Fill("Backdrop", canvas), "White", new Color(0f, 0f, 0f, 0.45f));
+        UIFactory.Image(UIFactory.Fill("Backdrop", canvas), "White", new Color(0f, 0f, 0f, 0.45f));
         panel.SetAsLastSibling();
         manager.settingPanel = ui.settingCanvas;
 
@@ -35,42 +35,42 @@ public static class SettingsPanel
         options.qualityButtons = QualityRow(panel);
 
         // Mouse sensitivity and invert Y go here.
-        UiFactory.Rect("MouseOptions", panel, Centre, new Vector2(-325f, -220f), new Vector2(610f, 140f));
+        UIFactory.Rect("MouseOptions", panel, Centre, new Vector2(-325f, -220f), new Vector2(610f, 140f));
 
         KeyList(panel);
-        var home = UiFactory.Button(UiFactory.Rect("BackHomeButton", panel, Centre, new Vector2(-180f, -360f), new Vector2(320f, 84f)), "返回主页", 34, key: "setting_back_home");
+        var home = UIFactory.Button(UIFactory.Rect("BackHomeButton", panel, Centre, new Vector2(-180f, -360f), new Vector2(320f, 84f)), "返回主页", 34, key: "setting_back_home");
         home.onClick.AddListener(manager.BackHome);
-        var resume = UiFactory.Button(UiFactory.Rect("ResumeButton", panel, Centre, new Vector2(180f, -360f), new Vector2(320f, 84f)), "继续游戏", 34, "ButtonPrimary", key: "setting_resume");
+        var resume = UIFactory.Button(UIFactory.Rect("ResumeButton", panel, Centre, new Vector2(180f, -360f), new Vector2(320f, 84f)), "继续游戏", 34, "ButtonPrimary", key: "setting_resume");
         resume.onClick.AddListener(() => manager.OpenOrCloseSettingPanel(false));
-        var close = UiFactory.Button(UiFactory.Rect("CloseButton", panel, Vector2.One, new Vector2(-20f, -20f), new Vector2(84f, 84f)), string.Empty, 30, "Round", "Close");
+        var close = UIFactory.Button(UIFactory.Rect("CloseButton", panel, Vector2.One, new Vector2(-20f, -20f), new Vector2(84f, 84f)), string.Empty, 30, "Round", "Close");
         close.onClick.AddListener(() => manager.OpenOrCloseSettingPanel(false));
     }
 
     private static Text Switch(Transform panel, string name, Vector2 position, string label, string key, Action onClick)
     {
-        var button = UiFactory.Button(UiFactory.Rect(name, panel, Centre, position, new Vector2(270f, 76f)), label, 32, key: key);
+        var button = UIFactory.Button(UIFactory.Rect(name, panel, Centre, position, new Vector2(270f, 76f)), label, 32, key: key);
         button.onClick.AddListener(onClick);
         return button.GetComponentInChildren<Text>(includeInactive: true)!;
     }
 
     private static Slider Volume(Transform panel, string name, float y, string label, string key)
     {
-        var caption = UiFactory.Rect(name + "Label", panel, Centre, new Vector2(-560f, y), new Vector2(220f, 48f));
-        UiFactory.Localize(UiFactory.Text(caption, label, 30, TextAnchor.MiddleLeft), key);
-        var slider = UiFactory.Slider(UiFactory.Rect(name + "Slider", panel, Centre, new Vector2(-180f, y), new Vector2(330f, 30f)), withHandle: true);
+        var caption = UIFactory.Rect(name + "Label", panel, Centre, new Vector2(-560f, y), new Vector2(220f, 48f));
+        UIFactory.Localize(UIFactory.Text(caption, label, 30, TextAnchor.MiddleLeft), key);
+        var slider = UIFactory.Slider(UIFactory.Rect(name + "Slider", panel, Centre, new Vector2(-180f, y), new Vector2(330f, 30f)), withHandle: true);
         slider.value = 1f;
         return slider;
     }
 
     private static Button[] QualityRow(Transform panel)
     {
-        var caption = UiFactory.Rect("QualityLabel", panel, Centre, new Vector2(-560f, -110f), new Vector2(220f, 48f));
-        UiFactory.Localize(UiFactory.Text(caption, "画质", 30, TextAnchor.MiddleLeft), "setting_quality");
+        var caption = UIFactory.Rect("QualityLabel", panel, Centre, new Vector2(-560f, -110f), new Vector2(220f, 48f));
+        UIFactory.Localize(UIFactory.Text(caption, "画质", 30, TextAnchor.MiddleLeft), "setting_quality");
         var buttons = new Button[Qualities.Length];
         for (var i = 0; i < buttons.Length; i++)
         {
-            var rect = UiFactory.Rect("Quality" + (QualityLevel)i, panel, Centre, new Vector2(-360f + (i * 150f), -110f), new Vector2(140f, 64f));
-            buttons[i] = UiFactory.Button(rect, Qualities[i].Label, 28, key: Qualities[i].Key);
+            var rect = UIFactory.Rect("Quality" + (QualityLevel)i, panel, Centre, new Vector2(-360f + (i * 150f), -110f), new Vector2(140f, 64f));
+            buttons[i] = UIFactory.Button(rect, Qualities[i].Label, 28, key: Qualities[i].Key);
         }
 
         return buttons;
@@ -78,12 +78,12 @@ public static class SettingsPanel
 
     private static void KeyList(Transform panel)
     {
-        var title = UiFactory.Rect("KeysTitle", panel, Centre, new Vector2(380f, 270f), new Vector2(560f, 56f));
-        UiFactory.Localize(UiFactory.Text(title, "按键", 34, TextAnchor.MiddleLeft), "setting_keys");
+        var title = UIFactory.Rect("KeysTitle", panel, Centre, new Vector2(380f, 270f), new Vector2(560f, 56f));
+        UIFactory.Localize(UIFactory.Text(title, "按键", 34, TextAnchor.MiddleLeft), "setting_keys");
         for (var i = 0; i < KeyLines.Length; i++)
         {
-            var line = UiFactory.Rect("Key" + i, panel, Centre, new Vector2(380f, 200f - (i * 58f)), new Vector2(560f, 50f));
-            UiFactory.Localize(UiFactory.Text(line, string.Empty, 28, TextAnchor.MiddleLeft), KeyLines[i]);
+            var line = UIFactory.Rect("Key" + i, panel, Centre, new Vector2(380f, 200f - (i * 58f)), new Vector2(560f, 50f));
+            UIFactory.Localize(UIFactory.Text(line, string.Empty, 28, TextAnchor.MiddleLeft), KeyLines[i]);
         }
     }
 }

@@ -41,8 +41,8 @@ public static class TerminalPanel
         var panel = ui.pcCanvas.transform.Find("Panel") ?? ui.pcCanvas.transform;
         var list = ui.pcScrollRect.GetComponent<RectTransform>()!;
         Tabs(ui.pcCanvas, panel, ("OrdersTab", "采购", "pc_tab_orders", list.gameObject), ("BankTab", "银行", "pc_tab_bank", BankPage.Build(panel, list)));
-        var close = UiFactory.Rect("CloseButton", panel, Vector2.One, new Vector2(-20f, -20f), new Vector2(84f, 84f));
-        UiFactory.Button(close, string.Empty, 30, "Round", "Close", Musictype.PCButton).onClick.AddListener(pc.CancelAction);
+        var close = UIFactory.Rect("CloseButton", panel, Vector2.One, new Vector2(-20f, -20f), new Vector2(84f, 84f));
+        UIFactory.Button(close, string.Empty, 30, "Round", "Close", Musictype.PCButton).onClick.AddListener(pc.CancelAction);
         KeyCap.Attach(close.gameObject, "Esc", KeyCap.TopMiddle, KeyCap.Above);
     }
 
@@ -52,12 +52,12 @@ public static class TerminalPanel
         var switcher = screen.AddComponent<TerminalPages>();
         switcher.pages = [.. pages.Select(p => p.Page)];
         switcher.tabs = new Image[pages.Length];
-        switcher.shownTab = UiFactory.Skin("ButtonPrimary");
-        switcher.hiddenTab = UiFactory.Skin("Button");
+        switcher.shownTab = UIFactory.Skin("ButtonPrimary");
+        switcher.hiddenTab = UIFactory.Skin("Button");
         for (var i = 0; i < pages.Length; i++)
         {
-            var rect = UiFactory.Rect(pages[i].Name, panel, TopLeft, new Vector2(40f + (i * (TabWidth + 12f)), -24f), new Vector2(TabWidth, 76f));
-            var tab = UiFactory.Button(rect, pages[i].Label, 34, click: Musictype.PCButton, key: pages[i].Key);
+            var rect = UIFactory.Rect(pages[i].Name, panel, TopLeft, new Vector2(40f + (i * (TabWidth + 12f)), -24f), new Vector2(TabWidth, 76f));
+            var tab = UIFactory.Button(rect, pages[i].Label, 34, click: Musictype.PCButton, key: pages[i].Key);
             var index = i;
             tab.onClick.AddListener(() => switcher.Show(index));
             switcher.tabs[i] = rect.GetComponent<Image>()!;
@@ -71,16 +71,16 @@ public static class TerminalPanel
     {
         const int count = ObjectType.LegendCardPack - ObjectType.CommonCardPack + 1;
         var height = (count * RowHeight) + ((count - 1) * RowSpacing);
-        var block = UiFactory.Rect("CardPackRows", content, Top, Vector2.Zero, new Vector2(RowWidth, height));
+        var block = UIFactory.Rect("CardPackRows", content, Top, Vector2.Zero, new Vector2(RowWidth, height));
         for (var i = 0; i < count; i++)
         {
             Row(block.transform, ObjectType.CommonCardPack + i, Top, new Vector2(0f, -i * (RowHeight + RowSpacing)));
         }
 
-        var cover = UiFactory.Fill("cardPackBuyLock", block.transform);
-        UiFactory.Image(cover, "Panel", new Color(0.2f, 0.16f, 0.14f, 0.85f));
-        var unlock = UiFactory.Rect("UnlockButton", cover.transform, Centre, Vector2.Zero, new Vector2(520f, 96f));
-        UiFactory.Button(unlock, "看视频解锁卡包", 36, "ButtonPrimary", click: Musictype.PCButton, key: "pc_unlock_card_packs").onClick.AddListener(videos.UnlockCardPackBuyButton);
+        var cover = UIFactory.Fill("cardPackBuyLock", block.transform);
+        UIFactory.Image(cover, "Panel", new Color(0.2f, 0.16f, 0.14f, 0.85f));
+        var unlock = UIFactory.Rect("UnlockButton", cover.transform, Centre, Vector2.Zero, new Vector2(520f, 96f));
+        UIFactory.Button(unlock, "看视频解锁卡包", 36, "ButtonPrimary", click: Musictype.PCButton, key: "pc_unlock_card_packs").onClick.AddListener(videos.UnlockCardPackBuyButton);
         return cover.gameObject;
     }
 
@@ -89,7 +89,7 @@ public static class TerminalPanel
         var rect = RowFrame(parent, "PCProduct_" + kind, anchor, position);
         var row = rect.gameObject.AddComponent<PCProduct>();
         row.objectType = kind;
-        row.productImage = UiFactory.Image(Place(rect, "ProductImage", 70f, 100f, 100f), null);
+        row.productImage = UIFactory.Image(Place(rect, "ProductImage", 70f, 100f, 100f), null);
         row.productImage.raycastTarget = false;
         row.productNameText = Line(rect, "ProductNameText", 230f, 200f);
         row.quantityABoxText = Line(rect, "QuantityABoxText", 430f, 200f);
@@ -111,14 +111,14 @@ public static class TerminalPanel
     }
 
     private static void Offer(RectTransform row, string name, float x, string label, string key, Action onClick) =>
-        UiFactory.Button(Place(row, name, x, 360f, 84f), label, TextSize, "ButtonPrimary", click: Musictype.PCButton, key: key).onClick.AddListener(onClick);
+        UIFactory.Button(Place(row, name, x, 360f, 84f), label, TextSize, "ButtonPrimary", click: Musictype.PCButton, key: key).onClick.AddListener(onClick);
 
     private static void ShelfRow(Transform parent, ShelfType kind)
     {
         var rect = RowFrame(parent, "PCShelf_" + kind);
         var row = rect.gameObject.AddComponent<PCShelf>();
         row.shelfType = kind;
-        row.shelfImage = UiFactory.Image(Place(rect, "ShelfImage", 70f, 100f, 100f), null);
+        row.shelfImage = UIFactory.Image(Place(rect, "ShelfImage", 70f, 100f, 100f), null);
         row.shelfImage.raycastTarget = false;
         row.shelfNameText = Line(rect, "ShelfNameText", 200f, 160f);
         row.priceText = Line(rect, "PriceText", 360f, 160f);
@@ -144,33 +144,33 @@ public static class TerminalPanel
 
     private static RectTransform RowFrame(Transform parent, string name, Vector2 anchor, Vector2 position)
     {
-        var rect = UiFactory.Rect(name, parent, anchor, position, new Vector2(RowWidth, RowHeight));
-        UiFactory.Image(rect, "Button", new Color(1f, 1f, 1f, 0.9f)).raycastTarget = false;
+        var rect = UIFactory.Rect(name, parent, anchor, position, new Vector2(RowWidth, RowHeight));
+        UIFactory.Image(rect, "Button", new Color(1f, 1f, 1f, 0.9f)).raycastTarget = false;
         return rect;
     }
 
     private static Button BuyButton(RectTransform row, string label, string key, Action onClick)
     {
-        var buy = UiFactory.Button(Place(row, "BuyButton", 1310f, 128f, 80f), label, TextSize, "ButtonPrimary", click: Musictype.PCButton, key: key);
+        var buy = UIFactory.Button(Place(row, "BuyButton", 1310f, 128f, 80f), label, TextSize, "ButtonPrimary", click: Musictype.PCButton, key: key);
         buy.onClick.AddListener(onClick);
         return buy;
     }
 
     /// <summary>A rectangle centred at <paramref name="x"/> from the row's left edge.</summary>
     private static RectTransform Place(RectTransform row, string name, float x, float width, float height) =>
-        UiFactory.Rect(name, row.transform, Left, new Vector2(x, 0f), new Vector2(width, height), Centre);
+        UIFactory.Rect(name, row.transform, Left, new Vector2(x, 0f), new Vector2(width, height), Centre);
 
     /// <summary>The row's caption at its left, following the language.</summary>
     private static void Caption(RectTransform row, string caption, string key)
     {
         var text = Line(row, "Title", 200f, 300f);
         text.text = caption;
-        UiFactory.Localize(text, key);
+        UIFactory.Localize(text, key);
     }
 
     private static Text Line(RectTransform row, string name, float x, float width) =>
-        UiFactory.Text(Place(row, name, x, width, TextSize * 1.5f), string.Empty, TextSize);
+        UIFactory.Text(Place(row, name, x, width, TextSize * 1.5f), string.Empty, TextSize);
 
     private static void Press(RectTransform row, string name, float x, string icon, Action onClick) =>
-        UiFactory.Button(Place(row, name, x, 72f, 72f), string.Empty, TextSize, "Round", icon, Musictype.PCButton).onClick.AddListener(onClick);
+        UIFactory.Button(Place(row, name, x, 72f, 72f), string.Empty, TextSize, "Round", icon, Musictype.PCButton).onClick.AddListener(onClick);
 }

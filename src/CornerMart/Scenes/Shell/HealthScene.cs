@@ -15,18 +15,18 @@ public static class HealthScene
     private static void Build()
     {
         ShellObjects.Build();
-        var canvas = UiFactory.Canvas("HealthCanvas", 0);
-        var screen = UiFactory.Fill("HealthScreen", canvas.transform);
-        UiFactory.Image(screen, "White", Paper);
-        var title = UiFactory.Rect("Title", screen.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 250f), new Vector2(1200f, 100f));
-        UiFactory.Localize(UiFactory.Text(title, "健康游戏忠告", 72, color: Accent), "health_title");
-        var rule = UiFactory.Rect("Rule", screen.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 180f), new Vector2(900f, 4f));
-        UiFactory.Image(rule, "White", Accent);
+        var canvas = UIFactory.Canvas("HealthCanvas", 0);
+        var screen = UIFactory.Fill("HealthScreen", canvas.transform);
+        UIFactory.Image(screen, "White", Paper);
+        var title = UIFactory.Rect("Title", screen.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 250f), new Vector2(1200f, 100f));
+        UIFactory.Localize(UIFactory.Text(title, "健康游戏忠告", 72, color: Accent), "health_title");
+        var rule = UIFactory.Rect("Rule", screen.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 180f), new Vector2(900f, 4f));
+        UIFactory.Image(rule, "White", Accent);
         string[] lines = ["抵制不良游戏，拒绝盗版游戏。", "注意自我保护，谨防受骗上当。", "适度游戏益脑，沉迷游戏伤身。", "合理安排时间，享受健康生活。"];
         for (var i = 0; i < lines.Length; i++)
         {
-            var line = UiFactory.Rect($"Line{i + 1}", screen.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 90f - (i * 90f)), new Vector2(1500f, 70f));
-            UiFactory.Localize(UiFactory.Text(line, lines[i], 48), $"health_line_{i + 1}");
+            var line = UIFactory.Rect($"Line{i + 1}", screen.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 90f - (i * 90f)), new Vector2(1500f, 70f));
+            UIFactory.Localize(UIFactory.Text(line, lines[i], 48), $"health_line_{i + 1}");
         }
 
         var health = canvas.gameObject.AddComponent<Health>();

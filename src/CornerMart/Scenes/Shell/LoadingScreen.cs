@@ -11,14 +11,14 @@ public static class LoadingScreen
     /// <summary>Makes the loader; a copy made when the menu is entered again removes itself.</summary>
     public static LoadingManager Build()
     {
-        var canvas = UiFactory.Canvas("LoadingManager", 90);
-        var panel = UiFactory.Fill("LoadingPanel", canvas.transform);
-        UiFactory.Image(panel, "White", Night);
-        var caption = UiFactory.Rect("Caption", panel.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(1000f, 80f));
-        UiFactory.Localize(UiFactory.Text(caption, "正在加载…", 56, color: Color.white), "loading_caption");
-        var bar = UiFactory.Rect("LoadingSlider", panel.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(1100f, 44f));
+        var canvas = UIFactory.Canvas("LoadingManager", 90);
+        var panel = UIFactory.Fill("LoadingPanel", canvas.transform);
+        UIFactory.Image(panel, "White", Night);
+        var caption = UIFactory.Rect("Caption", panel.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(1000f, 80f));
+        UIFactory.Localize(UIFactory.Text(caption, "正在加载…", 56, color: Color.white), "loading_caption");
+        var bar = UIFactory.Rect("LoadingSlider", panel.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(1100f, 44f));
         var loader = canvas.gameObject.AddComponent<LoadingManager>();
-        loader.loadingSlider = UiFactory.Slider(bar, withHandle: false);
+        loader.loadingSlider = UIFactory.Slider(bar, withHandle: false);
         loader.loadingPanel = panel.gameObject;
         panel.gameObject.SetActive(false);
         return loader;

@@ -29,11 +29,11 @@ public static class MenuScene
     {
         ShellObjects.Build();
         new GameObject("EventSystem").AddComponent<EventSystem>();
-        var canvas = UiFactory.Canvas("MainCanvas", 0);
+        var canvas = UIFactory.Canvas("MainCanvas", 0);
         var menu = canvas.gameObject.AddComponent<MainUIManager>();
         Backdrop(canvas.transform);
         Title(canvas.transform);
-        var start = UiFactory.Button(UiFactory.Rect(StartButtonName, canvas.transform, Centre, new Vector2(0f, -130f), new Vector2(560f, 150f)), "开始游戏", 60, "ButtonPrimary", key: "menu_start");
+        var start = UIFactory.Button(UIFactory.Rect(StartButtonName, canvas.transform, Centre, new Vector2(0f, -130f), new Vector2(560f, 150f)), "开始游戏", 60, "ButtonPrimary", key: "menu_start");
         start.onClick.AddListener(menu.GameStart);
         SdkButtons(canvas.transform);
         AgeBadge(canvas.transform);
@@ -43,30 +43,30 @@ public static class MenuScene
     // A shop front under a sky: the awning's stripes and the street give the menu the store's warm colours.
     private static void Backdrop(Transform parent)
     {
-        UiFactory.Image(UiFactory.Fill("Sky", parent), "White", Sky).raycastTarget = false;
-        var street = UiFactory.Rect("Street", parent, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1920f, 260f), new Vector2(0.5f, 0f));
-        UiFactory.Image(street, "White", Street).raycastTarget = false;
+        UIFactory.Image(UIFactory.Fill("Sky", parent), "White", Sky).raycastTarget = false;
+        var street = UIFactory.Rect("Street", parent, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1920f, 260f), new Vector2(0.5f, 0f));
+        UIFactory.Image(street, "White", Street).raycastTarget = false;
         for (var i = 0; i < 12; i++)
         {
-            var stripe = UiFactory.Rect($"Awning{i}", parent, new Vector2(0f, 1f), new Vector2(i * 160f, 0f), new Vector2(160f, 120f), new Vector2(0f, 1f));
-            UiFactory.Image(stripe, "White", i % 2 == 0 ? Awning : Color.white).raycastTarget = false;
+            var stripe = UIFactory.Rect($"Awning{i}", parent, new Vector2(0f, 1f), new Vector2(i * 160f, 0f), new Vector2(160f, 120f), new Vector2(0f, 1f));
+            UIFactory.Image(stripe, "White", i % 2 == 0 ? Awning : Color.white).raycastTarget = false;
         }
     }
 
     private static void Title(Transform parent)
     {
-        var board = UiFactory.Rect("TitleBoard", parent, Centre, new Vector2(0f, 200f), new Vector2(1100f, 300f));
-        UiFactory.Image(board, "Panel", Cream).raycastTarget = false;
-        var name = UiFactory.Rect("GameName", board.transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1000f, 140f), new Vector2(0.5f, 1f));
-        UiFactory.Localize(UiFactory.Text(name, "街角超市", 110, color: Awning), "menu_title");
-        var tagline = UiFactory.Rect("Tagline", board.transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1000f, 70f), new Vector2(0.5f, 0f));
-        UiFactory.Localize(UiFactory.Text(tagline, "经营你的小超市，收集卡牌", 44), "menu_tagline");
+        var board = UIFactory.Rect("TitleBoard", parent, Centre, new Vector2(0f, 200f), new Vector2(1100f, 300f));
+        UIFactory.Image(board, "Panel", Cream).raycastTarget = false;
+        var name = UIFactory.Rect("GameName", board.transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1000f, 140f), new Vector2(0.5f, 1f));
+        UIFactory.Localize(UIFactory.Text(name, "街角超市", 110, color: Awning), "menu_title");
+        var tagline = UIFactory.Rect("Tagline", board.transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1000f, 70f), new Vector2(0.5f, 0f));
+        UIFactory.Localize(UIFactory.Text(tagline, "经营你的小超市，收集卡牌", 44), "menu_tagline");
     }
 
     // One row along the street; a button its channel does not offer is hidden and the row closes up.
     private static void SdkButtons(Transform parent)
     {
-        var row = UiFactory.Rect("SdkButtons", parent, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1800f, 110f), new Vector2(0.5f, 0f));
+        var row = UIFactory.Rect("SdkButtons", parent, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1800f, 110f), new Vector2(0.5f, 0f));
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 24f;
         layout.childAlignment = TextAnchor.MiddleCenter;
@@ -84,8 +84,8 @@ public static class MenuScene
 
     private static (ButtonMgr Binder, Button Button) SdkButton(RectTransform row, BTN kind, string label, string key)
     {
-        var rect = UiFactory.Rect(kind.ToString(), row.transform, Centre, Vector2.Zero, new Vector2(300f, 100f));
-        var button = UiFactory.Button(rect, label, 40, key: key);
+        var rect = UIFactory.Rect(kind.ToString(), row.transform, Centre, Vector2.Zero, new Vector2(300f, 100f));
+        var button = UIFactory.Button(rect, label, 40, key: key);
         var binder = rect.gameObject.AddComponent<ButtonMgr>();
         binder.name = kind;
         return (binder, button);
@@ -94,12 +94,12 @@ public static class MenuScene
     // The rating badge in the corner: its text for adults, or the rating's picture.
     private static void AgeBadge(Transform parent)
     {
-        var badge = UiFactory.Rect(BTN.AGE.ToString(), parent, new Vector2(0f, 1f), new Vector2(40f, -150f), new Vector2(220f, 110f), new Vector2(0f, 1f));
-        UiFactory.Image(badge, "Round", Cream);
+        var badge = UIFactory.Rect(BTN.AGE.ToString(), parent, new Vector2(0f, 1f), new Vector2(40f, -150f), new Vector2(220f, 110f), new Vector2(0f, 1f));
+        UIFactory.Image(badge, "Round", Cream);
         badge.gameObject.AddComponent<Button>();
         badge.gameObject.AddComponent<ButtonMgr>().name = BTN.AGE;
-        var picture = UiFactory.Rect("img", badge.transform, Centre, Vector2.Zero, new Vector2(100f, 100f));
-        UiFactory.Image(picture, null).raycastTarget = false;
-        UiFactory.Localize(UiFactory.Label(badge.transform, "适龄 18+", 40), "menu_age");
+        var picture = UIFactory.Rect("img", badge.transform, Centre, Vector2.Zero, new Vector2(100f, 100f));
+        UIFactory.Image(picture, null).raycastTarget = false;
+        UIFactory.Localize(UIFactory.Label(badge.transform, "适龄 18+", 40), "menu_age");
     }
 }

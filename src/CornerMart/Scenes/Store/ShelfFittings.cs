@@ -66,6 +66,6 @@ public static class ShelfFittings
         text.characterSize = TagTextSize;
         text.anchor = TextAnchor.MiddleCenter;
         text.alignment = TextAlignment.Center;
-        text.color = UiFactory.Ink;
+        text.color = UIFactory.Ink;
     }
 }

@@ -75,7 +75,7 @@ public static class StoreTemplates
         var model = StoreModels.DeliveryBox();
         return new Template(ObjectType.Box.ToString(), root =>
         {
-            root.layer = Solids.SelectableLayer;
+            root.layer = Solids.Pickable;
             Draw(root, model.Mesh, lit);
             var solid = root.AddComponent<BoxCollider>();
             solid.size = model.Size;

@@ -76,7 +76,7 @@ internal static class FixtureBuilder
     private static StoreFixtureLayer Layer(Transform fixture, string name, FixtureLayerModel model, PriceTagModel tag, WorldMaterials materials)
     {
         var node = WorldNode.Make(name, fixture, model.Center);
-        node.layer = Solids.SelectableLayer;
+        node.layer = Solids.Pickable;
         Solids.Collide(node, Vector3.Zero, model.Size);
         var slots = model.ProductPoints.Select((p, i) => WorldNode.Make($"ProductPoint{i + 1}", node.transform, p - model.Center).transform).ToList();
         var priceTag = WorldNode.Make("PriceTag", node.transform, model.PriceTagPoint - model.Center);

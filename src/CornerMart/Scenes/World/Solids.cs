@@ -12,8 +12,8 @@ internal static class Solids
     /// <summary>The tag of walls.</summary>
     public const string WallTag = "Wall";
 
-    /// <summary>The layer of everything the player selects.</summary>
-    public const int SelectableLayer = 9;
+    /// <summary>The engine layer (0-31) of everything the player can pick.</summary>
+    public const int Pickable = 9;
 
     /// <summary>A solid box that the player bumps into and the customers walk round.</summary>
     public static void Block(GameObject piece, Vector3 center, Vector3 size)

@@ -32,7 +32,7 @@ internal static class StationBuilder
         obstacle.center = new Vector3(0f, 0.75f, 0f);
         obstacle.size = new Vector3(BoardFootprint, 1.5f, BoardFootprint);
         var board = WorldNode.Make("OpenCloseBoard", stand.transform, Vector3.Zero, StorePlan.Board.Rotation);
-        board.layer = Solids.SelectableLayer;
+        board.layer = Solids.Pickable;
         WorldMaterials.Draw(board, boardModel.Mesh, materials.Lit, isStatic: false);
         var (centre, size) = Solids.Bounds(boardModel.Mesh);
         Solids.Collide(board, centre, size);
@@ -55,7 +55,7 @@ internal static class StationBuilder
     private static GameObject Station(string name, Transform parent, PlanSpot spot, Mesh mesh, WorldMaterials materials, float? top = null)
     {
         var node = WorldNode.At(name, parent, spot);
-        node.layer = Solids.SelectableLayer;
+        node.layer = Solids.Pickable;
         WorldMaterials.Draw(node, mesh, materials.Lit);
         var (centre, size) = Solids.Bounds(mesh);
         if (top is { } limit)

@@ -34,8 +34,8 @@ internal static partial class StorePlan
         new(-20.6f, -21f, 180f), new(-20.6f, -11f, 180f), new(-20.6f, 11f, 180f), new(-20.6f, 21f, 180f),
     ];
 
-    /// <summary>Benches on the square looking across the road at the shop.</summary>
-    public static readonly PlanSpot[] Benches =
+    /// <summary>Park seats on the square looking across the road at the shop.</summary>
+    public static readonly PlanSpot[] ParkSeats =
     [
         new(-23.6f, -11f, 90f), new(-23.6f, 11f, 90f), new(-32f, -14f, 90f), new(-32f, 14f, 90f),
     ];

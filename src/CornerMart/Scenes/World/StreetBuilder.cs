@@ -5,7 +5,7 @@ namespace CornerMart;
 
 /// <summary>
 /// Builds the street in front of the store: the pavement, the road and the square over the street box as one walkable
-/// floor, kerbs, trees, lamps and benches, grass round it all, and invisible edges that keep the player in the box.
+/// floor, kerbs, trees, lamps and park seats, grass round it all, and invisible edges that keep the player in the box.
 /// </summary>
 internal static class StreetBuilder
 {
@@ -87,12 +87,12 @@ internal static class StreetBuilder
             Solids.Block(node, new Vector3(0f, 2.3f, 0f), new Vector3(0.3f, 4.6f, 0.3f));
         }
 
-        var bench = StreetModels.Bench();
-        var (centre, size) = Solids.Bounds(bench);
-        foreach (var spot in StorePlan.Benches)
+        var seat = StreetModels.ParkSeat();
+        var (centre, size) = Solids.Bounds(seat);
+        foreach (var spot in StorePlan.ParkSeats)
         {
-            var node = WorldNode.At("Bench", street, spot);
-            WorldMaterials.Draw(node, bench, materials.Lit);
+            var node = WorldNode.At("ParkSeat", street, spot);
+            WorldMaterials.Draw(node, seat, materials.Lit);
             Solids.Block(node, centre, size);
         }
     }

@@ -11,7 +11,7 @@ public class StoreModelsTests
         { "floor", true }, { "ceiling", true }, { "ceiling light", false }, { "front wall", true }, { "wall section", true },
         { "door frame", true }, { "annex", true }, { "bare annex", true }, { "counter", true }, { "pc desk", true },
         { "open/close board", true }, { "delivery box", false }, { "pavement", true }, { "road", true }, { "kerb", true },
-        { "tree", true }, { "lamp post", true }, { "bench", true },
+        { "tree", true }, { "lamp post", true }, { "park seat", true },
     };
 
     [Theory]
@@ -143,7 +143,7 @@ public class StoreModelsTests
             case "kerb": return [StreetModels.Kerb(60f)];
             case "tree": return [StreetModels.Tree()];
             case "lamp post": return [StreetModels.LampPost()];
-            default: return [StreetModels.Bench()];
+            default: return [StreetModels.ParkSeat()];
         }
     }
 }

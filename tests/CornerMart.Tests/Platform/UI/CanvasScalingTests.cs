@@ -15,13 +15,13 @@ public class CanvasScalingTests : IDisposable
     [InlineData(1920, 540, 0.70710677f)]
     public void A_button_anchored_bottom_right_lands_on_the_right_pixels_and_clicks_there(int width, int height, float scale)
     {
-        var ui = new UiFixture(width, height);
+        var ui = new UIFixture(width, height);
         var button = ui.Button("Action", 0, 0, 0, 0);
         var rect = button.GetComponent<RectTransform>()!;
         rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(1, 0);
         rect.anchoredPosition = new Vector2(-40, 40);
         rect.sizeDelta = new Vector2(200, 100);
-        var clicks = UiFixture.CountClicks(button);
+        var clicks = UIFixture.CountClicks(button);
 
         var onScreen = rect.screenRect;
         game.Click(button);
@@ -37,8 +37,8 @@ public class CanvasScalingTests : IDisposable
     [Fact]
     public void A_screen_resize_moves_anchored_elements_but_keeps_their_anchored_position()
     {
-        var ui = new UiFixture();
-        var settings = UiFixture.Place("Settings", ui.root, 0, 0, 100, 100);
+        var ui = new UIFixture();
+        var settings = UIFixture.Place("Settings", ui.root, 0, 0, 100, 100);
         settings.anchorMin = settings.anchorMax = settings.pivot = Vector2.One;
         settings.anchoredPosition = new Vector2(-20, -20);
         var before = settings.screenRect;

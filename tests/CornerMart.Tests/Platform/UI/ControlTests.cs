@@ -6,7 +6,7 @@ namespace CornerMart.Tests.Platform.UI;
 public class ControlTests : IDisposable
 {
     private readonly GameHarness game = new();
-    private readonly UiFixture ui = new();
+    private readonly UIFixture ui = new();
 
     public void Dispose() => game.Dispose();
 
@@ -30,7 +30,7 @@ public class ControlTests : IDisposable
     public void A_non_interactable_button_is_greyed_and_ignores_taps_until_switched_back()
     {
         var button = ui.Button("Sleep", 100, 100, 200, 80);
-        var clicks = UiFixture.CountClicks(button);
+        var clicks = UIFixture.CountClicks(button);
         var image = button.GetComponent<Image>()!;
 
         button.interactable = false;
@@ -47,10 +47,10 @@ public class ControlTests : IDisposable
     [Fact]
     public void A_canvas_group_that_is_not_interactable_disables_the_buttons_below_and_its_alpha_fades_them()
     {
-        var panel = UiFixture.Place("Panel", ui.root, 0, 0, 800, 800);
+        var panel = UIFixture.Place("Panel", ui.root, 0, 0, 800, 800);
         var group = panel.gameObject.AddComponent<CanvasGroup>();
         var button = ui.Button("Buy", 100, 100, 200, 80, panel.transform);
-        var clicks = UiFixture.CountClicks(button);
+        var clicks = UIFixture.CountClicks(button);
 
         group.interactable = false;
         group.alpha = 0.5f;
@@ -65,8 +65,8 @@ public class ControlTests : IDisposable
     {
         var a = ui.Button("A", 100, 100, 200, 80);
         var b = ui.Button("B", 400, 100, 200, 80);
-        var clicksA = UiFixture.CountClicks(a);
-        var clicksB = UiFixture.CountClicks(b);
+        var clicksA = UIFixture.CountClicks(a);
+        var clicksB = UIFixture.CountClicks(b);
         var script = game.InputScript;
 
         // Press on A, slide to B, let go: nothing. Press on A, slide off and back, let go: A.
@@ -132,7 +132,7 @@ public class ControlTests : IDisposable
     {
         var slider = ui.Image("Price", 100, 100, 1000, 40).gameObject.AddComponent<Slider>();
         var fill = ui.Image("Fill", 0, 0, 0, 0, slider.transform).rectTransform;
-        var area = UiFixture.Place("Handle Area", slider.transform, 0, 0, 1000, 40);
+        var area = UIFixture.Place("Handle Area", slider.transform, 0, 0, 1000, 40);
         var handle = ui.Image("Handle", 0, 0, 20, 40, area.transform).rectTransform;
         slider.fillRect = fill;
         slider.handleRect = handle;

@@ -6,7 +6,7 @@ namespace CornerMart.Tests.Platform.UI;
 public class GraphicMeshTests : IDisposable
 {
     private readonly GameHarness game = new();
-    private readonly UiFixture ui = new();
+    private readonly UIFixture ui = new();
 
     public void Dispose() => game.Dispose();
 
@@ -35,7 +35,7 @@ public class GraphicMeshTests : IDisposable
     [Fact]
     public void A_custom_mesh_is_rebuilt_only_when_marked_dirty_or_resized_and_a_failing_build_is_logged()
     {
-        var frame = UiFixture.Place("Guide", ui.root, 0, 0, 100, 50).gameObject.AddComponent<Frame>();
+        var frame = UIFixture.Place("Guide", ui.root, 0, 0, 100, 50).gameObject.AddComponent<Frame>();
 
         var first = frame.GetMesh();
         frame.GetMesh();

@@ -6,7 +6,7 @@ namespace CornerMart.Tests.Platform.UI;
 public class HitTestTests : IDisposable
 {
     private readonly GameHarness game = new();
-    private readonly UiFixture ui = new();
+    private readonly UIFixture ui = new();
 
     public void Dispose()
     {
@@ -54,7 +54,7 @@ public class HitTestTests : IDisposable
     {
         var log = new List<string>();
         var below = ui.Image("below", 100, 100, 300, 300);
-        var panel = UiFixture.Place("panel", ui.root, 0, 0, 1920, 1080);
+        var panel = UIFixture.Place("panel", ui.root, 0, 0, 1920, 1080);
         var top = ui.Image("top", 200, 200, 300, 300, panel.transform);
         foreach (var graphic in new Graphic[] { below, top })
         {
@@ -108,7 +108,7 @@ public class HitTestTests : IDisposable
     public void A_mask_with_a_hole_passes_touches_inside_its_target_and_stops_those_one_pixel_outside(float x, float y, bool clicked)
     {
         var button = ui.Button("Order", 100, 100, 200, 80);
-        var clicks = UiFixture.CountClicks(button);
+        var clicks = UIFixture.CountClicks(button);
         var mask = ui.Image("Guide", 0, 0, 1920, 1080);
         mask.color = new Color(0, 0, 0, 0.5f);
         mask.gameObject.AddComponent<HoleFilter>().target = button.GetComponent<RectTransform>()!;

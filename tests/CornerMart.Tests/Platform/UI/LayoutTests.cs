@@ -6,7 +6,7 @@ namespace CornerMart.Tests.Platform.UI;
 public class LayoutTests : IDisposable
 {
     private readonly GameHarness game = new();
-    private readonly UiFixture ui = new();
+    private readonly UIFixture ui = new();
 
     public void Dispose() => game.Dispose();
 
@@ -24,9 +24,9 @@ public class LayoutTests : IDisposable
     [MemberData(nameof(Cases))]
     public void Layout_groups_place_their_children(string layout, Rect[] expected)
     {
-        var group = UiFixture.Place("Group", ui.root, 0, 0, 400, 300);
+        var group = UIFixture.Place("Group", ui.root, 0, 0, 400, 300);
         Vector2[] sizes = [new(100, 50), new(80, 30), new(60, 40)];
-        var children = sizes.Select((s, i) => UiFixture.Place($"Child {i}", group.transform, 500, 500, s.X, s.Y)).ToArray();
+        var children = sizes.Select((s, i) => UIFixture.Place($"Child {i}", group.transform, 500, 500, s.X, s.Y)).ToArray();
         Configure(group.gameObject, layout);
 
         game.Frames(1);
@@ -37,7 +37,7 @@ public class LayoutTests : IDisposable
     [Fact]
     public void A_fitted_column_of_texts_follows_wrapping_switched_off_rows_and_new_rows()
     {
-        var list = UiFixture.Place("Content", ui.root, 0, 0, 400, 10);
+        var list = UIFixture.Place("Content", ui.root, 0, 0, 400, 10);
         var column = list.gameObject.AddComponent<VerticalLayoutGroup>();
         column.childControlWidth = true;
         column.childControlHeight = true;
@@ -45,7 +45,7 @@ public class LayoutTests : IDisposable
         var rows = new[] { "row one", "row two", "row three" }.Select(Row).ToArray();
         Text Row(string line)
         {
-            var text = UiFixture.Place(line, list.transform, 0, 0, 100, 10).gameObject.AddComponent<Text>();
+            var text = UIFixture.Place(line, list.transform, 0, 0, 100, 10).gameObject.AddComponent<Text>();
             text.fontSize = 20;
             text.text = line;
             return text;
@@ -70,10 +70,10 @@ public class LayoutTests : IDisposable
     [Fact]
     public void A_column_closes_up_when_a_plain_child_is_switched_off_and_makes_room_for_a_new_one()
     {
-        var group = UiFixture.Place("Group", ui.root, 0, 0, 400, 300);
+        var group = UIFixture.Place("Group", ui.root, 0, 0, 400, 300);
         group.gameObject.AddComponent<VerticalLayoutGroup>();
-        var first = UiFixture.Place("First", group.transform, 0, 0, 100, 50);
-        var second = UiFixture.Place("Second", group.transform, 0, 0, 100, 50);
+        var first = UIFixture.Place("First", group.transform, 0, 0, 100, 50);
+        var second = UIFixture.Place("Second", group.transform, 0, 0, 100, 50);
         game.Frames(1);
 
         first.gameObject.SetActive(false);

@@ -6,7 +6,7 @@ namespace CornerMart.Tests.Platform.UI;
 public class RectTransformTests : IDisposable
 {
     private readonly GameHarness game = new();
-    private readonly UiFixture ui = new();
+    private readonly UIFixture ui = new();
 
     public void Dispose() => game.Dispose();
 
@@ -17,7 +17,7 @@ public class RectTransformTests : IDisposable
         var rect = popup.GetComponent<RectTransform>()!;
         rect.pivot = new Vector2(0.5f, 0.5f);
         rect.anchoredPosition = new Vector2(200, 150);
-        var clicks = UiFixture.CountClicks(popup);
+        var clicks = UIFixture.CountClicks(popup);
 
         rect.transform.localPosition -= new Vector3(0, 30, 0);
         var sunk = (rect.anchoredPosition, rect.screenRect);
@@ -34,8 +34,8 @@ public class RectTransformTests : IDisposable
     [Fact]
     public void Stretched_anchors_follow_the_parent_and_offsets_and_sizes_read_back()
     {
-        var panel = UiFixture.Place("Panel", ui.root, 0, 0, 600, 400);
-        var fill = UiFixture.Place("Fill", panel.transform, 0, 0, 0, 0);
+        var panel = UIFixture.Place("Panel", ui.root, 0, 0, 600, 400);
+        var fill = UIFixture.Place("Fill", panel.transform, 0, 0, 0, 0);
         fill.anchorMin = Vector2.Zero;
         fill.anchorMax = Vector2.One;
         fill.offsetMin = new Vector2(10, 20);

@@ -6,7 +6,7 @@ namespace CornerMart.Tests.Platform.UI;
 public class ScrollRectTests : IDisposable
 {
     private readonly GameHarness game = new();
-    private readonly UiFixture ui;
+    private readonly UIFixture ui;
     private readonly ScrollRect list;
     private readonly RectTransform content;
     private readonly Button row;
@@ -14,11 +14,11 @@ public class ScrollRectTests : IDisposable
     /// <summary>A 400x400 view at (100, 100) over a 1000-high list shown from its top; a button row shows at y 200..300.</summary>
     public ScrollRectTests()
     {
-        ui = new UiFixture();
+        ui = new UIFixture();
         var view = ui.Image("Viewport", 100, 100, 400, 400);
         view.gameObject.AddComponent<Mask>();
         list = view.gameObject.AddComponent<ScrollRect>();
-        content = UiFixture.Place("Content", view.transform, 0, -600, 400, 1000);
+        content = UIFixture.Place("Content", view.transform, 0, -600, 400, 1000);
         list.content = content;
         list.horizontal = false;
         row = ui.Button("Row 3", 0, 700, 400, 100, content.transform);
@@ -29,7 +29,7 @@ public class ScrollRectTests : IDisposable
     [Fact]
     public void A_drag_that_starts_on_a_button_scrolls_the_list_and_does_not_click_even_released_on_it()
     {
-        var clicks = UiFixture.CountClicks(row);
+        var clicks = UIFixture.CountClicks(row);
         Assert.Equal(1f, list.verticalNormalizedPosition);
 
         game.Drag(new Vector2(300, 250), new Vector2(300, 450), frames: 10);
@@ -61,7 +61,7 @@ public class ScrollRectTests : IDisposable
     [Fact]
     public void A_switched_off_list_does_not_move_and_its_buttons_click_again()
     {
-        var clicks = UiFixture.CountClicks(row);
+        var clicks = UIFixture.CountClicks(row);
         list.enabled = false;
 
         game.Drag(new Vector2(300, 250), new Vector2(300, 450), frames: 10);

@@ -6,13 +6,13 @@ namespace CornerMart.Tests.Platform.UI;
 public class TextTests : IDisposable
 {
     private readonly GameHarness game = new();
-    private readonly UiFixture ui = new();
+    private readonly UIFixture ui = new();
 
     public void Dispose() => game.Dispose();
 
     private Text Label(string content, float width, bool wrap = true)
     {
-        var text = UiFixture.Place("Label", ui.root, 0, 0, width, 100).gameObject.AddComponent<Text>();
+        var text = UIFixture.Place("Label", ui.root, 0, 0, width, 100).gameObject.AddComponent<Text>();
         text.fontSize = 20;
         text.wrap = wrap;
         text.text = content;

@@ -5,7 +5,7 @@ namespace CornerMart.Tests.Platform.UI;
 public class UITweenTests : IDisposable
 {
     private readonly GameHarness game = new();
-    private readonly UiFixture ui = new();
+    private readonly UIFixture ui = new();
 
     public void Dispose() => game.Dispose();
 
@@ -14,7 +14,7 @@ public class UITweenTests : IDisposable
     {
         var image = ui.Image("Popup", 0, 0, 100, 100);
         image.color = new Color(0.2f, 0.4f, 0.6f, 0f);
-        var group = UiFixture.Place("Panel", ui.root, 0, 0, 10, 10).gameObject.AddComponent<CanvasGroup>();
+        var group = UIFixture.Place("Panel", ui.root, 0, 0, 10, 10).gameObject.AddComponent<CanvasGroup>();
         var slider = ui.Image("Price", 0, 200, 400, 20).gameObject.AddComponent<Slider>();
         var reported = new List<float>();
         slider.onValueChanged.AddListener(reported.Add);

@@ -1,6 +1,4 @@
 using CornerMart.Platform;
-using CornerMart.Tests.Platform.Host;
-using CornerMart.Tests.Platform.UI;
 using BTN = CornerMart.ButtonMgr.BTN;
 
 namespace CornerMart.Tests.Shell.Bridge;
@@ -36,7 +34,7 @@ public class ButtonMgrTests : IDisposable
         var bridge = new GameObject("RewardNode").AddComponent<Constant>();
         bridge.isTest = isTest;
         bridge.customerServiceAddress = "service@cornermart.test";
-        var ui = new UiFixture();
+        var ui = new UIFixture();
         var menu = new Dictionary<BTN, ButtonMgr>();
         foreach (var kind in Enum.GetValues<BTN>())
         {
@@ -46,7 +44,7 @@ public class ButtonMgrTests : IDisposable
         }
 
         ui.Image("img", 0, 0, 80, 80, menu[BTN.AGE].transform).sprite = badgePicture;
-        UiFixture.Place("Text", menu[BTN.AGE].transform, 0, 0, 80, 80).gameObject.AddComponent<Text>();
+        UIFixture.Place("Text", menu[BTN.AGE].transform, 0, 0, 80, 80).gameObject.AddComponent<Text>();
         game.Frames(1);
         return menu;
     }

@@ -1,5 +1,4 @@
 using CornerMart.Platform;
-using CornerMart.Tests.Platform.Host;
 
 namespace CornerMart.Tests.Shell.Bridge;
 

@@ -1,12 +1,11 @@
 using CornerMart.Platform;
-using CornerMart.Tests.Platform.UI;
 
 namespace CornerMart.Tests.Shell.Localization;
 
 public class LocalizationBindersTests : IDisposable
 {
     private readonly GameHarness game = new();
-    private readonly UiFixture ui = new();
+    private readonly UIFixture ui = new();
     private readonly Sprite chinesePicture = Picture("zh");
     private readonly Sprite englishPicture = Picture("en");
 
@@ -18,7 +17,7 @@ public class LocalizationBindersTests : IDisposable
 
     private Text Label(string key)
     {
-        var text = UiFixture.Place("Label_" + key, ui.root, 0, 0, 200, 60).gameObject.AddComponent<Text>();
+        var text = UIFixture.Place("Label_" + key, ui.root, 0, 0, 200, 60).gameObject.AddComponent<Text>();
         text.text = "placeholder";
         text.gameObject.AddComponent<LocalizationText>().key = key;
         return text;
@@ -65,7 +64,7 @@ public class LocalizationBindersTests : IDisposable
     {
         PlayerPrefs.SetString("lang", language);
         var missing = Label("no_such_key");
-        var unset = UiFixture.Place("Unset", ui.root, 0, 0, 200, 60).gameObject.AddComponent<Text>();
+        var unset = UIFixture.Place("Unset", ui.root, 0, 0, 200, 60).gameObject.AddComponent<Text>();
         unset.gameObject.AddComponent<LocalizationText>();
         game.Frames(2);
 

@@ -8,11 +8,11 @@ namespace CornerMart.Tests;
 /// templates and a few fixtures made from the fixture models (names and layer counts chosen by the test). Picking is
 /// off so that tests select what they mean; buttons are pressed through the HUD.
 /// </summary>
-internal sealed class StoreBench : IDisposable
+internal sealed class StoreRig : IDisposable
 {
     private readonly List<FixturePlan> fixtures = [];
 
-    public StoreBench(bool guided = true)
+    public StoreRig(bool guided = true)
     {
         if (guided)
         {
@@ -35,14 +35,14 @@ internal sealed class StoreBench : IDisposable
         PopupTextManager.instance.GetComponentsInChildren<Text>().Select(t => t.text).ToList();
 
     /// <summary>Adds a fixture to build with the scene: the first <paramref name="layers"/> layers of a model.</summary>
-    public StoreBench With(string name, DepositType storage, FixtureModel model, Vector3 position, int layers = int.MaxValue, bool bought = true)
+    public StoreRig With(string name, DepositType storage, FixtureModel model, Vector3 position, int layers = int.MaxValue, bool bought = true)
     {
         fixtures.Add(new FixturePlan(name, storage, model, position, layers, bought));
         return this;
     }
 
     /// <summary>Loads the store scene with the fixtures and anything else to add; every later load of it gets the same.</summary>
-    public StoreBench Load(Action? extra = null)
+    public StoreRig Load(Action? extra = null)
     {
         SceneManager.sceneLoaded += _ =>
         {
@@ -156,7 +156,7 @@ internal sealed class StoreBench : IDisposable
             var layers = Model.Layers.Take(Layers).Select((layer, i) =>
             {
                 var node = Child(root.transform, $"第{i + 1}层", layer.Center);
-                node.layer = Solids.SelectableLayer;
+                node.layer = Solids.Pickable;
                 Solids.Collide(node, Vector3.Zero, layer.Size);
                 var slots = layer.ProductPoints.Select((p, j) => Child(node.transform, $"ProductPoint{j + 1}", p - layer.Center).transform).ToList();
                 var plate = Child(node.transform, "PriceTag", layer.PriceTagPoint - layer.Center);

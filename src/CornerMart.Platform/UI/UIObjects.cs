@@ -1,7 +1,7 @@
 namespace CornerMart.Platform;
 
 /// <summary>Small lookups shared by the UI components.</summary>
-internal static class UiObjects
+internal static class UIObjects
 {
     /// <summary>The object's rectangle, added when it has none yet.</summary>
     internal static RectTransform RectOf(GameObject gameObject) =>

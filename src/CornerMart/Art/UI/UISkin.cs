@@ -8,10 +8,10 @@ namespace CornerMart;
 /// plus the joystick, slider, toggle and crosshair parts. Parts the HUD tints (panels, popups, the slider) are
 /// painted in white and greys so that the tint gives their colour.
 /// </summary>
-internal static class UiSkin
+internal static class UISkin
 {
     /// <summary>Where the skin's sprites are registered: this prefix and the part's name.</summary>
-    public const string Folder = "Art/Ui/";
+    public const string Folder = "Art/UI/";
 
     private static readonly Vector4 PanelBorder = new(32f);
     private static readonly Vector4 PillBorder = new(16f, 14f, 16f, 14f);

@@ -4,11 +4,11 @@ using CornerMart.Platform;
 
 namespace CornerMart.Tests;
 
-public class DesktopUiRecordingTests
+public class DesktopUIRecordingTests
 {
-    private static UiRecording Quad(uint texture = 7, int version = 1, Rect? clip = null, Color? colour = null, float x = 10f)
+    private static UIRecording Quad(uint texture = 7, int version = 1, Rect? clip = null, Color? colour = null, float x = 10f)
     {
-        var recording = new UiRecording();
+        var recording = new UIRecording();
         recording.Use(texture, version, clip);
         foreach (var corner in new[] { new Vector2(x, 10f), new Vector2(x, 20f), new Vector2(x + 10f, 20f), new Vector2(x + 10f, 10f) })
         {
@@ -41,7 +41,7 @@ public class DesktopUiRecordingTests
     [Fact]
     public void A_texture_used_again_without_quads_in_between_does_not_make_an_empty_run()
     {
-        var recording = new UiRecording();
+        var recording = new UIRecording();
         recording.Use(1, 0, null);
         recording.Use(7, 1, null);
         var same = Quad();

@@ -40,14 +40,14 @@ public sealed class GameArtTests : IDisposable
     public void Pixels_are_rgba_from_the_top()
     {
         // The primary button is orange: red above green above blue, opaque in its middle, clear in its corner.
-        var button = Resources.Load<Sprite>("Art/Ui/ButtonPrimary")!.texture;
+        var button = Resources.Load<Sprite>("Art/UI/ButtonPrimary")!.texture;
         var middle = 4 * ((40 * button.width) + 48);
         var (r, g, b, a) = (button.pixels[middle], button.pixels[middle + 1], button.pixels[middle + 2], button.pixels[middle + 3]);
         Assert.True(r > g && g > b && a == 255, $"rgba {r} {g} {b} {a}");
         Assert.Equal(0, button.pixels[3]);
 
         // The speech bubble's tail hangs at the bottom left.
-        var bubble = Resources.Load<Sprite>("Art/Ui/SpeechBubble")!.texture;
+        var bubble = Resources.Load<Sprite>("Art/UI/SpeechBubble")!.texture;
         Assert.Equal(255, bubble.pixels[(4 * ((110 * bubble.width) + 30)) + 3]);
         Assert.Equal(0, bubble.pixels[(4 * ((110 * bubble.width) + 100)) + 3]);
     }
@@ -94,8 +94,8 @@ public sealed class GameArtTests : IDisposable
             "SliderTrack", "SliderFill", "SliderHandle", "JoystickBase", "JoystickKnob", "Crosshair", "White"];
         string[] icons = ["Use", "Drop", "PutIn", "TakeOut", "Price", "OpenPack", "Sleep", "Leave", "CardBook", "Travel",
             "Settings", "Close", "Plus", "Minus", "Coin", "Star"];
-        Assert.All(skins, name => Assert.NotNull(UiFactory.Skin(name)));
-        Assert.All(icons, name => Assert.NotNull(UiFactory.Skin("Icon" + name)));
+        Assert.All(skins, name => Assert.NotNull(UIFactory.Skin(name)));
+        Assert.All(icons, name => Assert.NotNull(UIFactory.Skin("Icon" + name)));
     }
 
     [Fact]

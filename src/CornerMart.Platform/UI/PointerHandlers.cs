@@ -1,7 +1,7 @@
 namespace CornerMart.Platform;
 
 /// <summary>Finds event handlers up the hierarchy and calls them; a failing handler is logged and play goes on.</summary>
-internal static class UiEvents
+internal static class PointerHandlers
 {
     internal static readonly Action<IPointerDownHandler, PointerEventData> Down = static (h, e) => h.OnPointerDown(e);
     internal static readonly Action<IPointerUpHandler, PointerEventData> Up = static (h, e) => h.OnPointerUp(e);
@@ -38,7 +38,7 @@ internal static class UiEvents
         var components = target!.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is T handler && UiObjects.IsLive(components[i]))
+            if (components[i] is T handler && UIObjects.IsLive(components[i]))
             {
                 try
                 {
@@ -58,7 +58,7 @@ internal static class UiEvents
         var components = gameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is T && UiObjects.IsLive(components[i]))
+            if (components[i] is T && UIObjects.IsLive(components[i]))
             {
                 return true;
             }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using CornerMart.Platform;
 
-namespace CornerMart.Tests.Platform.Host;
+namespace CornerMart.Tests;
 
 /// <summary>
 /// A host application that records every call with its arguments ("changeState(6)", "showTip(\"x\")"), answers

@@ -11,17 +11,17 @@ namespace CornerMart.Desktop;
 /// in plain arrays: comparing two frames' recordings is a memory compare (a run knows its texture's version, so new
 /// pixels count as a change), and replaying one sends it to the window library's batch, one draw call per run.
 /// </summary>
-internal sealed class UiRecording
+internal sealed class UIRecording
 {
     // The batch holds 8,192 quads; bigger runs go in pieces so that none overflows it.
     private const int QuadsPerPiece = 2048;
 
-    private readonly List<UiRun> runs = [];
-    private UiCorner[] corners = new UiCorner[1024];
+    private readonly List<UIRun> runs = [];
+    private UICorner[] corners = new UICorner[1024];
     private int count;
 
     /// <summary>The corners recorded, four per quad.</summary>
-    public ReadOnlySpan<UiCorner> Corners => corners.AsSpan(0, count);
+    public ReadOnlySpan<UICorner> Corners => corners.AsSpan(0, count);
 
     /// <summary>Forgets everything recorded.</summary>
     public void Clear()
@@ -46,7 +46,7 @@ internal sealed class UiRecording
             runs.RemoveAt(runs.Count - 1);
         }
 
-        runs.Add(new UiRun(texture, version, clip, count, 0));
+        runs.Add(new UIRun(texture, version, clip, count, 0));
     }
 
     /// <summary>Adds one corner: four make a quad.</summary>
@@ -57,12 +57,12 @@ internal sealed class UiRecording
             Array.Resize(ref corners, corners.Length * 2);
         }
 
-        corners[count++] = new UiCorner(position, uv, GpuVertex.Pack(colour));
+        corners[count++] = new UICorner(position, uv, GpuVertex.Pack(colour));
         runs[^1] = runs[^1] with { Count = runs[^1].Count + 1 };
     }
 
     /// <summary>Whether another recording holds exactly the same runs and corners.</summary>
-    public bool SameAs(UiRecording other) =>
+    public bool SameAs(UIRecording other) =>
         runs.Count == other.runs.Count && CollectionsMarshal.AsSpan(runs).SequenceEqual(CollectionsMarshal.AsSpan(other.runs))
         && MemoryMarshal.AsBytes(Corners).SequenceEqual(MemoryMarshal.AsBytes(other.Corners));
 
@@ -134,5 +134,5 @@ internal sealed class UiRecording
         Rlgl.Scissor((int)MathF.Floor(min.X), targetHeight - (int)MathF.Ceiling(max.Y), (int)MathF.Ceiling(max.X - min.X), (int)MathF.Ceiling(max.Y - min.Y));
     }
 
-    private readonly record struct UiRun(uint Texture, int Version, Rect? Clip, int First, int Count);
+    private readonly record struct UIRun(uint Texture, int Version, Rect? Clip, int First, int Count);
 }

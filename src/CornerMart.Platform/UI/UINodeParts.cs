@@ -5,10 +5,10 @@ namespace CornerMart.Platform;
 /// would find it, gathered in one pass over the node's components: the update visits every UI node every frame,
 /// and seven GetComponent scans a node cost more than the layout itself.
 /// </summary>
-internal readonly struct UiNodeParts
+internal readonly struct UINodeParts
 {
     /// <summary>Gathers the parts of a game object.</summary>
-    internal UiNodeParts(GameObject gameObject)
+    internal UINodeParts(GameObject gameObject)
     {
         var components = gameObject.Components;
         for (var i = 0; i < components.Count; i++)

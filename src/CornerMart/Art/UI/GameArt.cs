@@ -26,7 +26,7 @@ public static class GameArt
     internal static IEnumerable<SpriteRecipe> Recipes() =>
         CardFrames.Recipes()
             .Concat(FactionPanels.Recipes())
-            .Concat(UiSkin.Recipes())
+            .Concat(UISkin.Recipes())
             .Concat(HudIcons.Recipes())
             .Concat(GoodIcons.Recipes())
             .Concat(ShelfIcons.Recipes())

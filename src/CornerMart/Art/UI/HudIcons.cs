@@ -3,13 +3,13 @@ using SkiaSharp;
 namespace CornerMart;
 
 /// <summary>
-/// The pictures on the HUD's buttons, registered as "Art/Ui/Icon" and the button's icon name. They are drawn in full
+/// The pictures on the HUD's buttons, registered as "Art/UI/Icon" and the button's icon name. They are drawn in full
 /// colour, outlined in ink, to sit on the cream round buttons above their labels.
 /// </summary>
 internal static partial class HudIcons
 {
     /// <summary>Where an icon is registered: this prefix and its name.</summary>
-    public const string Prefix = UiSkin.Folder + "Icon";
+    public const string Prefix = UISkin.Folder + "Icon";
 
     /// <summary>Every HUD icon.</summary>
     public static IEnumerable<SpriteRecipe> Recipes() =>

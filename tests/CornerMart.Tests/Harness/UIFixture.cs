@@ -1,15 +1,15 @@
 using System.Numerics;
 using CornerMart.Platform;
 
-namespace CornerMart.Tests.Platform.UI;
+namespace CornerMart.Tests;
 
 /// <summary>
 /// A screen-space canvas with an event system at a chosen resolution, and builders that place elements by
 /// their rectangle in canvas units from the parent's lower-left corner (pixels at 1920x1080).
 /// </summary>
-public sealed class UiFixture
+public sealed class UIFixture
 {
-    public UiFixture(int width = 1920, int height = 1080)
+    public UIFixture(int width = 1920, int height = 1080)
     {
         Screen.SetResolution(width, height, FullScreenMode.Windowed);
         canvas = new GameObject("Canvas").AddComponent<Canvas>();

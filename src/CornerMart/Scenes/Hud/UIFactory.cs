@@ -4,13 +4,13 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>Small builders for HUD elements, placed by anchor, pivot, position and size in 1920x1080 canvas units.</summary>
-public static class UiFactory
+public static class UIFactory
 {
     /// <summary>The warm text colour used on light panels.</summary>
     public static readonly Color Ink = new(0.24f, 0.17f, 0.1f);
 
     /// <summary>A sprite of the UI skin, or null while the skin is not registered (the image then draws a plain fill).</summary>
-    public static Sprite? Skin(string name) => Resources.Load<Sprite>("Art/Ui/" + name);
+    public static Sprite? Skin(string name) => Resources.Load<Sprite>("Art/UI/" + name);
 
     /// <summary>A screen-space canvas at the given drawing order.</summary>
     public static Canvas Canvas(string name, int sortingOrder, Transform? parent = null)
@@ -94,7 +94,7 @@ public static class UiFactory
         {
             var side = Math.Min(rect.sizeDelta.X, rect.sizeDelta.Y) * 0.55f;
             var iconRect = Rect("Icon", rect.transform, new Vector2(0.5f, label.Length == 0 ? 0.5f : 0.62f), Vector2.Zero, new Vector2(side, side));
-            Image(iconRect, null).sprite = Resources.Load<Sprite>("Art/Ui/Icon" + icon);
+            Image(iconRect, null).sprite = Resources.Load<Sprite>("Art/UI/Icon" + icon);
             iconRect.GetComponent<Image>()!.raycastTarget = false;
         }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using CornerMart.Platform;
 using static System.FormattableString;
 
-namespace CornerMart.Tests.Platform.Audio;
+namespace CornerMart.Tests;
 
 /// <summary>A back end that writes down every call it gets, one line each.</summary>
 internal sealed class RecordingAudioBackend : IAudioBackend

@@ -8,28 +8,28 @@ public class CheckoutTests : IDisposable
 {
     private const float Price = 12.5f;
 
-    private readonly StoreBench bench = new();
+    private readonly StoreRig rig = new();
     private Counter counter = null!;
 
     public CheckoutTests()
     {
-        bench.Load(() =>
+        rig.Load(() =>
         {
             counter = GameObject.Find("Counter")!.AddComponent<Counter>();
             var figure = EngineObject.Instantiate(CustomerFigures.CashierTemplate(root => root.AddComponent<AICashier>()), Vector3.Zero, Quaternion.Identity);
             figure.SetActive(false);
             GameManager.instance.aICashier = figure;
         });
-        bench.Game.Frames(2);
+        rig.Game.Frames(2);
     }
 
-    private GameHarness Game => bench.Game;
+    private GameHarness Game => rig.Game;
 
-    private PlayerPrefsManager Profile => bench.Profile;
+    private PlayerPrefsManager Profile => rig.Profile;
 
     private GameObject Cashier => GameManager.instance.aICashier!;
 
-    public void Dispose() => bench.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void Tapping_a_good_on_the_counter_from_the_stand_pays_it_once_and_the_last_moves_the_queue_on()
@@ -47,7 +47,7 @@ public class CheckoutTests : IDisposable
 
         Assert.Equal(money + Price, Profile.money, 3);
         Assert.Equal(experience + Price - goods[0].cost, Profile.experience, 3);
-        Assert.Contains("收银：12.50", bench.Popups);
+        Assert.Contains("收银：12.50", rig.Popups);
         Assert.False(EngineObject.IsAlive(goods[1]));
         Assert.Equal([goods[0]], head.productsToCheckout);
         Assert.True(GameManager.instance.IsFirst(head));
@@ -72,7 +72,7 @@ public class CheckoutTests : IDisposable
 
         // Set after the customer has reached the counter, where it would lay out any good not on it yet.
         good.state = where;
-        bench.Player.ChangeState(doing);
+        rig.Player.ChangeState(doing);
         var money = Profile.money;
 
         good.Checkout();
@@ -121,7 +121,7 @@ public class CheckoutTests : IDisposable
     public void A_good_paid_as_soon_as_it_is_laid_out_still_lets_the_next_be_laid_out_and_the_hired_cashier_clears_the_queue()
     {
         var head = Customer();
-        var goods = bench.GiveGoods(head, ObjectType.Milk, 2, Price);
+        var goods = rig.GiveGoods(head, ObjectType.Milk, 2, Price);
         var belt = GameManager.instance.pointMovementManager!.checkoutProductPoints;
         Game.StepUntil(() => goods[0].state == ProductCurrentState.Counter, 10f);
 
@@ -139,7 +139,7 @@ public class CheckoutTests : IDisposable
     public void The_head_stays_at_the_counter_with_its_goods_laid_out_once_while_others_join_the_queue()
     {
         var head = Customer();
-        var goods = bench.GiveGoods(head, ObjectType.Milk, 2, Price);
+        var goods = rig.GiveGoods(head, ObjectType.Milk, 2, Price);
         var bare = MaterialCounts(goods);
         var points = GameManager.instance.pointMovementManager!;
         Game.StepUntil(() => goods[1].state == ProductCurrentState.Counter, 10f);
@@ -169,16 +169,16 @@ public class CheckoutTests : IDisposable
 
         ArriveAtCounter();
 
-        Assert.Equal(PlayerState.Counter, bench.Player.state);
-        Assert.True(bench.Hud.leaveCounter.activeSelf);
-        Assert.False(bench.Hud.virtualJoystickCanvas.activeSelf);
+        Assert.Equal(PlayerState.Counter, rig.Player.state);
+        Assert.True(rig.Hud.leaveCounter.activeSelf);
+        Assert.False(rig.Hud.virtualJoystickCanvas.activeSelf);
         Assert.False(Cashier.activeSelf);
 
         counter.CancelAction();
 
-        Assert.Equal(PlayerState.Default, bench.Player.state);
-        Assert.False(bench.Hud.leaveCounter.activeSelf);
-        Assert.True(bench.Hud.virtualJoystickCanvas.activeSelf);
+        Assert.Equal(PlayerState.Default, rig.Player.state);
+        Assert.False(rig.Hud.leaveCounter.activeSelf);
+        Assert.True(rig.Hud.virtualJoystickCanvas.activeSelf);
         Assert.True(EngineObject.FindObjectOfType<CharacterController>()!.enabled);
         Assert.True(Cashier.activeSelf);
     }
@@ -200,17 +200,17 @@ public class CheckoutTests : IDisposable
         ArriveAtCounter();
 
         travel.GoToStock();
-        Assert.Equal(PlayerState.Default, bench.Player.state);
+        Assert.Equal(PlayerState.Default, rig.Player.state);
         Assert.True(Cashier.activeSelf);
         Game.Step(1.9f);
-        Assert.Equal(PlayerState.Default, bench.Player.state);
+        Assert.Equal(PlayerState.Default, rig.Player.state);
         Game.Step(0.2f);
 
-        Assert.Equal(PlayerState.PC, bench.Player.state);
-        Assert.True(bench.Hud.pcCanvas.activeSelf);
-        Assert.False(bench.Hud.virtualJoystickCanvas.activeSelf);
+        Assert.Equal(PlayerState.PC, rig.Player.state);
+        Assert.True(rig.Hud.pcCanvas.activeSelf);
+        Assert.False(rig.Hud.virtualJoystickCanvas.activeSelf);
         Game.Step(0.5f);
-        Assert.Equal(Vector3.One, bench.Hud.pcCanvas.transform.Find("Panel")!.localScale);
+        Assert.Equal(Vector3.One, rig.Hud.pcCanvas.transform.Find("Panel")!.localScale);
     }
 
     private static List<int> MaterialCounts(List<Product> goods) =>
