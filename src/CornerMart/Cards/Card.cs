@@ -48,17 +48,11 @@ public class Card : Product
         productData = GoodsCatalogue.Find(ObjectType.Card) ?? productData;
         if (productData is not null)
         {
-            shelfType = productData.shelfType;
-            objectType = productData.objectType;
-            productPrefab = productData.productPrefab;
+            (shelfType, objectType, productPrefab) = CardLook.GoodsKind(productData);
         }
 
         cardQualityType = cardData.cardQualityType;
-        cardAttributeType = cardData.cardAttributeType;
-        cost = cardData.basePrice;
-        productImage = cardData.cardImage;
-        cardIcon.sprite = cardData.cardImage;
-        cardNameText.text = cardData.cardName;
+        (cardAttributeType, cost, productImage) = CardLook.ShowCharacter(cardData, cardIcon, cardNameText);
         InitCardPrice();
         InitCardQualityBG();
         InitCardAttributeBG();

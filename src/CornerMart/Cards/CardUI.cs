@@ -67,17 +67,11 @@ public sealed class CardUI : Behaviour
 
         if (productData is not null)
         {
-            shelfType = productData.shelfType;
-            objectType = productData.objectType;
-            productPrefab = productData.productPrefab;
+            (shelfType, objectType, productPrefab) = CardLook.GoodsKind(productData);
         }
 
         cardQualityType = quality;
-        cardAttributeType = cardData.cardAttributeType;
-        cost = cardData.basePrice;
-        productImage = cardData.cardImage;
-        cardIcon.sprite = cardData.cardImage;
-        cardNameText.text = cardData.cardName;
+        (cardAttributeType, cost, productImage) = CardLook.ShowCharacter(cardData, cardIcon, cardNameText);
         InitCardPrice();
         InitCardQualityBG();
         InitCardAttributeBG();
