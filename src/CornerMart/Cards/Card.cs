@@ -6,7 +6,7 @@ namespace CornerMart;
 /// One card drawn from a pack: a good whose character, quality and value come from its card record and the draw,
 /// shown with the frame of its quality and the panel of its element.
 /// </summary>
-public class Card : Product
+public class Card : Product, ICardFace
 {
     /// <summary>The card's quality.</summary>
     public CardQualityType cardQualityType;
@@ -53,9 +53,7 @@ public class Card : Product
 
         cardQualityType = cardData.cardQualityType;
         (cardAttributeType, cost, productImage) = CardLook.ShowCharacter(cardData, cardIcon, cardNameText);
-        InitCardPrice();
-        InitCardQualityBG();
-        InitCardAttributeBG();
+        CardLook.Dress(this);
     }
 
     /// <summary>The market price: the base price times the quality's factor, in cents.</summary>

@@ -31,6 +31,17 @@ internal static class CardLook
         return (character.cardAttributeType, character.basePrice, character.cardImage);
     }
 
+    /// <summary>
+    /// Dresses a face in its order: the value, then the quality, then the element, which for full art puts the
+    /// element's picture over the frame the quality step chose.
+    /// </summary>
+    public static void Dress(ICardFace face)
+    {
+        face.InitCardPrice();
+        face.InitCardQualityBG();
+        face.InitCardAttributeBG();
+    }
+
     /// <summary>The base price times the quality's factor, rounded to cents (halves to even) as a double.</summary>
     public static float MarketPrice(float basePrice, CardQualityType quality)
     {

@@ -3,7 +3,7 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>One cell of the card book: a collection entry drawn like the card itself, with its number of copies.</summary>
-public sealed class CardUI : Behaviour
+public sealed class CardUI : Behaviour, ICardFace
 {
     /// <summary>The count label, "X" and the copies.</summary>
     public Text cardNumText = null!;
@@ -72,9 +72,7 @@ public sealed class CardUI : Behaviour
 
         cardQualityType = quality;
         (cardAttributeType, cost, productImage) = CardLook.ShowCharacter(cardData, cardIcon, cardNameText);
-        InitCardPrice();
-        InitCardQualityBG();
-        InitCardAttributeBG();
+        CardLook.Dress(this);
     }
 
     /// <summary>The value: the base price times the quality's factor, in cents.</summary>
