@@ -29,13 +29,7 @@ internal sealed class TextMeshRenderer(IGlyphAtlas atlas)
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        var projection = Rlgl.GetMatrixProjection();
-        var modelView = Rlgl.GetMatrixModelview();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableDepthMask();
+        using var overlay = WorldOverlay.Begin(viewProjection);
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
@@ -48,8 +42,6 @@ internal sealed class TextMeshRenderer(IGlyphAtlas atlas)
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         DrawCalls.Add();
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(modelView);
     }
 
     /// <summary>

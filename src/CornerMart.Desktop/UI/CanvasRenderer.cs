@@ -35,19 +35,12 @@ internal sealed class CanvasRenderer(FontAtlas font, GpuCache<Platform.Texture2D
         }
 
         Record(world, CanvasRenderMode.WorldSpace);
-        Rlgl.DrawRenderBatchActive();
-        var projection = Rlgl.GetMatrixProjection();
-        var modelView = Rlgl.GetMatrixModelview();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+
         // Tested against the scene, but not against each other: within a canvas, drawing order decides.
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableDepthMask();
+        using var overlay = WorldOverlay.Begin(viewProjection);
         world.Replay(fit, Raylib.GetRenderHeight());
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(modelView);
     }
 
     /// <summary>

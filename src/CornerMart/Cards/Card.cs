@@ -6,7 +6,7 @@ namespace CornerMart;
 /// One card drawn from a pack: a good whose character, quality and value come from its card record and the draw,
 /// shown with the frame of its quality and the panel of its element.
 /// </summary>
-public class Card : Product
+public class Card : Product, ICardFace
 {
     /// <summary>The card's quality.</summary>
     public CardQualityType cardQualityType;
@@ -48,20 +48,12 @@ public class Card : Product
         productData = GoodsCatalogue.Find(ObjectType.Card) ?? productData;
         if (productData is not null)
         {
-            shelfType = productData.shelfType;
-            objectType = productData.objectType;
-            productPrefab = productData.productPrefab;
+            (shelfType, objectType, productPrefab) = CardLook.GoodsKind(productData);
         }
 
         cardQualityType = cardData.cardQualityType;
-        cardAttributeType = cardData.cardAttributeType;
-        cost = cardData.basePrice;
-        productImage = cardData.cardImage;
-        cardIcon.sprite = cardData.cardImage;
-        cardNameText.text = cardData.cardName;
-        InitCardPrice();
-        InitCardQualityBG();
-        InitCardAttributeBG();
+        (cardAttributeType, cost, productImage) = CardLook.ShowCharacter(cardData, cardIcon, cardNameText);
+        CardLook.Dress(this);
     }
 
     /// <summary>The market price: the base price times the quality's factor, rounded to the cent.</summary>

@@ -16,6 +16,32 @@ internal static class CardLook
     // Value factor per quality, in quality order; gold is worth less than silver.
     private static readonly float[] Factors = [1f, 5.7f, 8.6f, 8.1f, 51.7f, 207.3f, 13f, 34.6f, 176.8f, 767.4f, 1876.6f, 9464.7f];
 
+    /// <summary>What a card takes from the goods record of cards, the same for a drawn card and a book cell.</summary>
+    public static (DepositType ShelfType, ObjectType Kind, Template? Prefab) GoodsKind(ProductData cards) =>
+        (cards.shelfType, cards.objectType, cards.productPrefab);
+
+    /// <summary>
+    /// Shows a character on a face, its artwork in the window and its name on the panel, and answers what the card
+    /// takes from the character's record whatever its quality: the element, the base price and the artwork.
+    /// </summary>
+    public static (CardAttributeType Element, float Cost, Sprite? Image) ShowCharacter(CardData character, Image icon, Text name)
+    {
+        icon.sprite = character.cardImage;
+        name.text = character.cardName;
+        return (character.cardAttributeType, character.basePrice, character.cardImage);
+    }
+
+    /// <summary>
+    /// Dresses a face in its order: the value, then the quality, then the element, which for full art puts the
+    /// element's picture over the frame the quality step chose.
+    /// </summary>
+    public static void Dress(ICardFace face)
+    {
+        face.InitCardPrice();
+        face.InitCardQualityBG();
+        face.InitCardAttributeBG();
+    }
+
     /// <summary>The base price times the quality's factor, rounded to the cent (halves to even) as a double.</summary>
     public static float MarketPrice(float basePrice, CardQualityType quality)
     {

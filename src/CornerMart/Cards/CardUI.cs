@@ -3,7 +3,7 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>One cell of the card book: a collection entry drawn like the card itself, with its number of copies.</summary>
-public sealed class CardUI : Behaviour
+public sealed class CardUI : Behaviour, ICardFace
 {
     /// <summary>The count label, "X" and the copies.</summary>
     public Text cardNumText = null!;
@@ -67,20 +67,12 @@ public sealed class CardUI : Behaviour
 
         if (productData is not null)
         {
-            shelfType = productData.shelfType;
-            objectType = productData.objectType;
-            productPrefab = productData.productPrefab;
+            (shelfType, objectType, productPrefab) = CardLook.GoodsKind(productData);
         }
 
         cardQualityType = quality;
-        cardAttributeType = cardData.cardAttributeType;
-        cost = cardData.basePrice;
-        productImage = cardData.cardImage;
-        cardIcon.sprite = cardData.cardImage;
-        cardNameText.text = cardData.cardName;
-        InitCardPrice();
-        InitCardQualityBG();
-        InitCardAttributeBG();
+        (cardAttributeType, cost, productImage) = CardLook.ShowCharacter(cardData, cardIcon, cardNameText);
+        CardLook.Dress(this);
     }
 
     /// <summary>The value: the base price times the quality's factor, rounded to the cent.</summary>

@@ -16,14 +16,11 @@ public sealed partial class NPCController
     /// <summary>The queue walk: to a place, then wait there (at the head: lay out the goods) until paid.</summary>
     public IEnumerator MoveToDestination(Vector3 position)
     {
-        if (!CanWalk())
+        if (!SetOff(position))
         {
-            Log.Warning("NPC已销毁");
             yield break;
         }
 
-        navMeshAgent!.SetDestination(position);
-        animator?.SetFloat("Speed", WalkSpeed);
         while (StillWalking())
         {
             yield return null;
@@ -70,14 +67,11 @@ public sealed partial class NPCController
     /// <summary>A street or exit walk; a customer strolling when the store closes walks out and leaves.</summary>
     private IEnumerator MoveTo(Vector3 destination)
     {
-        if (!CanWalk())
+        if (!SetOff(destination))
         {
-            Log.Warning("NPC已销毁");
             yield break;
         }
 
-        navMeshAgent!.SetDestination(destination);
-        animator?.SetFloat("Speed", WalkSpeed);
         while (StillWalking())
         {
             if (gameManager.isStoreOpen || npcState != NPCState.Wandering || isMovingToDestroyPoint)
@@ -108,6 +102,20 @@ public sealed partial class NPCController
 
         yield return StartCoroutine(MoveTo(destroyPoint.position));
         LeaveStore();
+    }
+
+    // Sends the customer walking towards a point; one whose agent is gone or off the walkable area stays (logged).
+    private bool SetOff(Vector3 destination)
+    {
+        if (!CanWalk())
+        {
+            Log.Warning("NPC已销毁");
+            return false;
+        }
+
+        navMeshAgent!.SetDestination(destination);
+        animator?.SetFloat("Speed", WalkSpeed);
+        return true;
     }
 
     private bool CanWalk() => IsAlive(navMeshAgent) && navMeshAgent!.isOnNavMesh;

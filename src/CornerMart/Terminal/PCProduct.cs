@@ -83,14 +83,11 @@ public sealed class PCProduct : Behaviour
             return;
         }
 
-        var profile = PlayerPrefsManager.instance;
-        if (!profile.CanAfford(totalPrice))
+        if (!TerminalPayment.TryPay(totalPrice))
         {
-            PopupTextManager.instance.ShowPopup("金币不足！购买失败！");
             return;
         }
 
-        profile.money -= totalPrice;
         PopupTextManager.instance.ShowPopup("下单成功！请前往商店门口验收！");
         pc.BuyProduct(this, buyNumber);
     }

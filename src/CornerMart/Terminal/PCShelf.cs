@@ -89,14 +89,11 @@ public sealed class PCShelf : Behaviour
     /// <summary>Pays for the fixtures and has the terminal install them, or refuses when the money is short.</summary>
     public void BuyShelf()
     {
-        var profile = PlayerPrefsManager.instance;
-        if (!profile.CanAfford(totalPrice))
+        if (!TerminalPayment.TryPay(totalPrice))
         {
-            PopupTextManager.instance.ShowPopup("金币不足！购买失败！");
             return;
         }
 
-        profile.money -= totalPrice;
         PopupTextManager.instance.ShowPopup("新货架已安装！");
         pc?.BuyShelf(shelfType, buyNumber);
         canBuyNumber -= buyNumber;

@@ -35,13 +35,11 @@ public sealed class PCStoreExpansion : Behaviour
             return;
         }
 
-        if (!profile.CanAfford(expansionCosts[count]))
+        if (!TerminalPayment.TryPay(expansionCosts[count]))
         {
-            PopupTextManager.instance.ShowPopup("金币不足！购买失败！");
             return;
         }
 
-        profile.money -= expansionCosts[count];
         profile.expansionCount = count + 1;
         UpdateExpansionUI();
         pc?.ExpandStore(count + 1);
