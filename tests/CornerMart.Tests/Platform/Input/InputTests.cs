@@ -148,6 +148,7 @@ public class InputTests : IDisposable
     [Fact]
     public void A_failing_source_is_logged_and_the_frame_has_no_input()
     {
+        game.ExpectError("device gone");
         Input.source = new BrokenSource();
         game.Frames(1);
 
