@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using CornerMart.Platform;
 
@@ -59,7 +60,7 @@ public sealed partial class GameHarness : IDisposable
             Runtime.Tick(FrameSeconds);
         }
 
-        Assert.Fail($"Waited {timeoutSeconds} s ({limit} frames) for {description}, which never held.");
+        Assert.Fail(string.Create(CultureInfo.InvariantCulture, $"Waited {timeoutSeconds} s ({limit} frames) for {description}, which never held."));
         return -1;
     }
 
