@@ -22,14 +22,14 @@ public class AutopilotTests(ITestOutputHelper output) : IDisposable
         // As on the desktop: the advisory, then the menu, whose start button the pilot presses.
         Autopilot.Install();
         game.Boot();
-        game.StepUntil(() => EngineObject.FindObjectOfType<Autopilot>() is not null, 10f);
+        game.Until("the pilot presses the menu's start", () => EngineObject.FindObjectOfType<Autopilot>() is not null, 10f);
         game.Frames(1);
         var pilot = EngineObject.FindObjectOfType<Autopilot>()!;
         Assert.Contains("Autoplay: pressed start", game.Logs.At(LogLevel.Info));
         var startMoney = PlayerPrefsManager.instance.money;
 
         Assert.True(GuideMask.instance.guideing);
-        game.StepUntil(() => pilot.NightsSlept >= 2, 2.5f * DaySeconds);
+        game.Until("the pilot plays the tutorial and two days", () => pilot.NightsSlept >= 2, 2.5f * DaySeconds);
 
         var profile = PlayerPrefsManager.instance;
         output.WriteLine($"served {pilot.CustomersServed} customers ({pilot.GoodsRungUp} goods), money {profile.money}, level {profile.level}, experience {profile.experience}");
@@ -42,7 +42,7 @@ public class AutopilotTests(ITestOutputHelper output) : IDisposable
         Assert.True(PlayerPrefs.GetInt("Task_fixed_1") >= 1, "the second fixed task (采购1个商品) is not complete");
         game.AssertNoErrors();
 
-        ReloadsAsItWas();
+        game.Step("reload the store", ReloadsAsItWas);
     }
 
     private void ReloadsAsItWas()

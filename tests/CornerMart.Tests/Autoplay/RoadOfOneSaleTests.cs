@@ -29,9 +29,9 @@ public class RoadOfOneSaleTests(ITestOutputHelper output) : IDisposable
         var pilot = EngineObject.FindObjectOfType<Autopilot>()!;
         var paid = new Dictionary<Product, (float Price, float Cost)>();
 
-        game.StepUntil(() => Watch(paid) && pilot.CustomersServed >= 1, 8f * 60f);
+        game.Until("the pilot orders, stocks, prices, opens and rings up a customer", () => Watch(paid) && pilot.CustomersServed >= 1, 8f * 60f);
         pilot.gameObject.SetActive(false);
-        game.StepUntil(() => Watch(paid) && paid.Keys.All(g => !EngineObject.IsAlive(g)), 2f);
+        game.Until("the paid goods leave the counter", () => Watch(paid) && paid.Keys.All(g => !EngineObject.IsAlive(g)), 2f);
         var sales = paid.Values.Select(v => v.Price).ToList();
 
         var profile = PlayerPrefsManager.instance;

@@ -42,7 +42,7 @@ public class BenchSceneTests : IDisposable
         Assert.Equal(BenchScene.Customers, hub.npcs.Count);
         Assert.Equal(BenchScene.Midday, EngineObject.FindObjectOfType<TimeManager>()!.currentTime);
         game.Step(1.5f);
-        Assert.True(hub.isStoreOpen && hub.isBusiness);
+        Assert.Equal((true, true), (hub.isStoreOpen, hub.isBusiness));
         game.AssertNoErrors();
     }
 

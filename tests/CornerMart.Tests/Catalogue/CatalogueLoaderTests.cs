@@ -62,6 +62,7 @@ public sealed class CatalogueLoaderTests : IDisposable
     public void A_damaged_file_logs_one_error_naming_it_and_the_problem(string path, string json, string problem)
     {
         Write(path, json);
+        harness.ExpectError(Path.Combine(folder, path + ".json"));
 
         Assert.Null(Resources.Load<object>(path));
         var error = Assert.Single(harness.Errors);
@@ -72,6 +73,7 @@ public sealed class CatalogueLoaderTests : IDisposable
     [Fact]
     public void Missing_files_log_once_each_and_stay_absent()
     {
+        harness.ExpectError("cannot be loaded: the file does not exist");
         Assert.Null(Resources.Load<ProductDataManager>(CatalogueContent.ProductDataPath));
         Assert.Null(Resources.Load<ShelfDataManager>(CatalogueContent.ShelfDataPath));
         Assert.Null(Resources.Load<CardDataManager>(CatalogueContent.CardDataPath));
@@ -91,6 +93,7 @@ public sealed class CatalogueLoaderTests : IDisposable
         Write(CatalogueContent.CardDataPath, """{"cardDatas":[""" + Pig.Replace("\"Fire\"", "\"Lava\"", StringComparison.Ordinal) + "]}");
         CatalogueContent.Register(folder, readAhead: true);
         harness.AssertNoErrors();
+        harness.ExpectError("cannot be loaded:");
 
         Assert.Equal(27f, Resources.Load<ProductDataManager>(CatalogueContent.ProductDataPath)!.productDataList[0].priceAbox);
         Assert.Null(Resources.Load<CardDataManager>(CatalogueContent.CardDataPath));

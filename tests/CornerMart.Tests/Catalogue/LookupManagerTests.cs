@@ -46,6 +46,7 @@ public class LookupManagerTests : IDisposable
     [Fact]
     public void A_missing_catalogue_is_logged_and_the_manager_stays_registered()
     {
+        game.ExpectError("未能找到 ");
         var products = MakeManager<ProductManager>("products");
         var shelves = MakeManager<ShelfManager>("shelves");
         var cards = MakeManager<CardManager>("cards");

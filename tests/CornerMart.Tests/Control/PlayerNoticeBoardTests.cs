@@ -43,6 +43,7 @@ public sealed class PlayerNoticeBoardTests : IDisposable
         game.LoadStore();
 
         disk.FlushError = 28;
+        game.ExpectError("No space left on device (errno 28)");
         PlayerPrefsManager.instance.money = 50f;
         PlayerPrefsManager.instance.money = 60f;
         game.Step(1f);

@@ -21,57 +21,90 @@ public class TutorialPlaythroughTests : IDisposable
         ui = EngineObject.FindObjectOfType<GameUIManager>()!;
     }
 
-    private void AwaitStep(int step) =>
-        Assert.True(game.StepUntil(() => Mask._currentStep == step, 10f) >= 0 && Mask._currentStep == step, $"stuck at step {Mask._currentStep}");
+    private void AwaitStep(int step) => game.StepUntil(() => Mask._currentStep == step, 10f, $"the guide to reach step {step}");
 
     private void Press(GameObject control)
     {
-        game.StepUntil(() => control.activeInHierarchy && control.GetComponent<Button>()!.IsInteractable(), 5f);
+        game.StepUntil(() => control.activeInHierarchy && control.GetComponent<Button>()!.IsInteractable(), 5f, $"'{control.name}' to be pressable");
         game.Click(control.GetComponent<Button>()!);
     }
 
     private void PlayToTheCounter()
     {
-        var stick = Centre(ui.virtualJoystickCanvas.GetComponentInChildren<VirtualJoystick>()!.gameObject);
-        game.Drag(stick, stick + new Vector2(0f, 80f), frames: 20);
-        AwaitStep(1);
-        var look = new Vector2(Screen.width * 0.7f, Screen.height * 0.5f);
-        game.Drag(look, look + new Vector2(40f, 0f), frames: 5);
-        AwaitStep(2);
-
-        game.Step(2f);
-        Press(ui.actionButton);
-        AwaitStep(3);
-        game.Step(2f);
-        for (var i = 0; i < 16 && Mask._currentStep == 3; i++)
+        game.Step("walk with the stick", () =>
         {
-            Press(ui.putInProductButton);
-        }
+            var stick = Centre(ui.virtualJoystickCanvas.GetComponentInChildren<VirtualJoystick>()!.gameObject);
+            game.Drag(stick, stick + new Vector2(0f, 80f), frames: 20);
+            AwaitStep(1);
+        });
+        game.Step("look round", () =>
+        {
+            var look = new Vector2(Screen.width * 0.7f, Screen.height * 0.5f);
+            game.Drag(look, look + new Vector2(40f, 0f), frames: 5);
+            AwaitStep(2);
+        });
+        game.Step("pick up the box", () =>
+        {
+            game.Step(2f);
+            Press(ui.actionButton);
+            AwaitStep(3);
+        });
+        game.Step("put the goods on the shelf", () =>
+        {
+            game.Step(2f);
+            for (var i = 0; i < 16 && Mask._currentStep == 3; i++)
+            {
+                Press(ui.putInProductButton);
+            }
 
-        AwaitStep(4);
-        Press(ui.setPriceButton);
-        AwaitStep(5);
-        var slider = EngineObject.FindObjectOfType<ProductPriceManager>()!.myPriceSlider;
-        var bar = slider.GetComponent<RectTransform>()!.screenRect;
-        game.Drag(bar.center, bar.center + new Vector2(bar.width * 0.1f, 0f), frames: 5);
-        AwaitStep(6);
-        game.Click(ui.setPriceCanvas.GetComponentsInChildren<Button>().Single(b => b.name == "ConfirmPriceButton"));
-        AwaitStep(7);
-
-        game.Step(2f);
-        Press(ui.actionButton);
-        AwaitStep(8);
-        game.Step(2f);
-        Press(ui.actionButton);
-        AwaitStep(9);
-        game.Step(1f);
-        game.Click(ui.pcCanvas.GetComponentsInChildren<PCProduct>().Single(r => r.objectType == ObjectType.Cereal).transform.Find("BuyButton")!.GetComponent<Button>()!);
-        AwaitStep(10);
-        game.Click(ui.pcCanvas.GetComponentsInChildren<Button>().Single(b => b.name == "CloseButton"));
-        AwaitStep(11);
-        game.Step(2f);
-        Press(ui.actionButton);
-        AwaitStep(12);
+            AwaitStep(4);
+        });
+        game.Step("open the price panel", () =>
+        {
+            Press(ui.setPriceButton);
+            AwaitStep(5);
+        });
+        game.Step("drag the price slider", () =>
+        {
+            var slider = EngineObject.FindObjectOfType<ProductPriceManager>()!.myPriceSlider;
+            var bar = slider.GetComponent<RectTransform>()!.screenRect;
+            game.Drag(bar.center, bar.center + new Vector2(bar.width * 0.1f, 0f), frames: 5);
+            AwaitStep(6);
+        });
+        game.Step("confirm the price", () =>
+        {
+            game.Click(ui.setPriceCanvas.GetComponentsInChildren<Button>().Single(b => b.name == "ConfirmPriceButton"));
+            AwaitStep(7);
+        });
+        game.Step("turn the sign to open", () =>
+        {
+            game.Step(2f);
+            Press(ui.actionButton);
+            AwaitStep(8);
+        });
+        game.Step("go to the terminal", () =>
+        {
+            game.Step(2f);
+            Press(ui.actionButton);
+            AwaitStep(9);
+        });
+        game.Step("order cereal", () =>
+        {
+            game.Step(1f);
+            game.Click(ui.pcCanvas.GetComponentsInChildren<PCProduct>().Single(r => r.objectType == ObjectType.Cereal).transform.Find("BuyButton")!.GetComponent<Button>()!);
+            AwaitStep(10);
+        });
+        game.Step("close the terminal", () =>
+        {
+            game.Click(ui.pcCanvas.GetComponentsInChildren<Button>().Single(b => b.name == "CloseButton"));
+            AwaitStep(11);
+        });
+        game.Step("go to the counter", () =>
+        {
+            game.Step(2f);
+            Press(ui.actionButton);
+            AwaitStep(12);
+        });
     }
 
     private void RingUpTheTutorialCustomer()
@@ -92,6 +125,8 @@ public class TutorialPlaythroughTests : IDisposable
                 }
             }
         }
+
+        Assert.False(Mask.guideing, $"the tutorial is still at step {Mask._currentStep} after 20 s of ringing up");
     }
 
     [Fact]
@@ -102,9 +137,8 @@ public class TutorialPlaythroughTests : IDisposable
         Assert.False(ui.LeftUpUI.activeSelf);
 
         PlayToTheCounter();
-        RingUpTheTutorialCustomer();
+        game.Step("ring up the tutorial customer", RingUpTheTutorialCustomer);
 
-        Assert.False(Mask.guideing);
         Assert.False(Mask.gameObject.activeSelf);
         Assert.True(ui.LeftUpUI.activeSelf);
         Assert.True(ui.pcScrollRect.enabled);
@@ -117,7 +151,7 @@ public class TutorialPlaythroughTests : IDisposable
 
         var money = PlayerPrefsManager.instance.money;
         game.ReloadStore();
-        Assert.False(EngineObject.IsAlive(GuideMask.instance) && GuideMask.instance.guideing);
+        Assert.False(EngineObject.IsAlive(GuideMask.instance) && GuideMask.instance.guideing, "the tutorial starts again after the reload");
         Assert.True(EngineObject.FindObjectOfType<GameUIManager>()!.LeftUpUI.activeSelf);
 
         // Unopened delivery boxes are paid back at cost when the scene goes; nothing else changes the money.

@@ -32,15 +32,9 @@ public sealed class DesktopProfileFolderTests : IDisposable
         Assert.Contains($"Another Corner Mart is already using the profile folder '{profile.Path}'", errors, StringComparison.Ordinal);
     }
 
-    // Needs a display: without one (CI, a server) there is no window to show and it passes.
-    [Fact]
+    [WindowFact]
     public async System.Threading.Tasks.Task A_windowed_second_game_on_the_profile_shows_why_in_a_window_of_its_own()
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-        {
-            return;
-        }
-
         using var first = FilePreferenceStore.Open(profile.Path);
         var picture = Path.Combine(Path.GetTempPath(), $"corner-mart-refusal-{Guid.NewGuid():N}.png");
         try

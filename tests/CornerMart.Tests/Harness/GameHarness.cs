@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using CornerMart.Platform;
 
 namespace CornerMart.Tests;
@@ -41,8 +43,11 @@ public sealed partial class GameHarness : IDisposable
     /// <summary>Runs frames covering at least the given game-independent seconds of real time.</summary>
     public void Step(float seconds) => Frames((int)MathF.Ceiling((seconds / FrameSeconds) - 1e-3f));
 
-    /// <summary>Runs frames until the condition holds; fails the test when it has not within the timeout.</summary>
-    public int StepUntil(Func<bool> condition, float timeoutSeconds)
+    /// <summary>
+    /// Runs frames until the condition holds and answers how many it took; fails the test, naming what it waited for
+    /// (the condition's own source text unless a description is given), when it has not within the timeout.
+    /// </summary>
+    public int StepUntil(Func<bool> condition, float timeoutSeconds, [CallerArgumentExpression(nameof(condition))] string description = "")
     {
         var limit = (int)MathF.Ceiling(timeoutSeconds / FrameSeconds);
         for (var frame = 0; frame <= limit; frame++)
@@ -55,7 +60,7 @@ public sealed partial class GameHarness : IDisposable
             Runtime.Tick(FrameSeconds);
         }
 
-        Assert.Fail($"Condition not met within {timeoutSeconds} s.");
+        Assert.Fail(string.Create(CultureInfo.InvariantCulture, $"Waited {timeoutSeconds} s ({limit} frames) for {description}, which never held."));
         return -1;
     }
 
@@ -71,5 +76,6 @@ public sealed partial class GameHarness : IDisposable
         Runtime.Reset();
         PlayerPrefs.Reset();
         Log.SetSinks(new ConsoleLogSink());
+        AssertErrorsExpected();
     }
 }

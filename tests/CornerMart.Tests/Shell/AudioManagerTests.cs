@@ -38,7 +38,7 @@ public class AudioManagerTests : IDisposable
 
         Assert.False(Manager.soundMute);
         Assert.False(Manager.musicMute);
-        Assert.True(Manager.sound.enabled && Manager.walk.enabled && Manager.music.enabled);
+        Assert.Equal((true, true, true), (Manager.sound.enabled, Manager.walk.enabled, Manager.music.enabled));
         Assert.True(Manager.music.isPlaying);
         Assert.Contains(Manager.music.clip!, Manager.bgms);
         Manager.PlayOneShot(Manager.getMoneyClip);
@@ -98,11 +98,11 @@ public class AudioManagerTests : IDisposable
         Manager.walk.Play();
 
         Manager.SoundMute();
-        Assert.False(Manager.sound.enabled || Manager.walk.enabled);
+        Assert.Equal((false, false), (Manager.sound.enabled, Manager.walk.enabled));
         Assert.False(Manager.walk.isPlaying);
         Manager.PlayOneShot(Manager.getMoneyClip);
         Manager.Walk(Manager.playerWalk);
-        Assert.False(Manager.sound.isPlaying || Manager.walk.isPlaying);
+        Assert.Equal((false, false), (Manager.sound.isPlaying, Manager.walk.isPlaying));
         Assert.True(Manager.music.isPlaying);
         Assert.Equal((1, 1), (PlayerPrefs.GetInt("soundMute"), store.saves));
 

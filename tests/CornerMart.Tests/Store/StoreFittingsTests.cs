@@ -38,6 +38,7 @@ public class StoreFittingsTests : IDisposable
     [Fact]
     public void A_second_fixture_with_a_name_already_registered_is_refused()
     {
+        rig.Game.ExpectError("货架名称重复，无法登记: S1");
         rig.With("S1", DepositType.Normal, FixtureModels.Shelf(), new Vector3(0f, 0f, 10f))
             .With("S1", DepositType.Fridge, FixtureModels.Fridge(), new Vector3(3f, 0f, 10f))
             .Load();

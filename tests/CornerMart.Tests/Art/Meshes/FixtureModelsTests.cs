@@ -74,7 +74,7 @@ public class FixtureModelsTests
         MeshChecks.AssertFlatShadedAndWound(tag.Mesh);
         var (min, max) = tag.Mesh.bounds;
         Assert.True(min.Z > 0f, "the tag's face stands clear of the shelf it is fixed to");
-        Assert.True(tag.TextPoint.Z > max.Z - Tolerance && tag.TextPoint.X > min.X && tag.TextPoint.X < max.X);
+        Assert.True(tag.TextPoint.Z > max.Z - Tolerance && tag.TextPoint.X > min.X && tag.TextPoint.X < max.X, $"the text point {tag.TextPoint} is not on the face between {min} and {max}");
     }
 
     private static FixtureModel Fixture(string kind) =>

@@ -103,13 +103,13 @@ public class StoreModelsTests
     {
         var box = StoreModels.DeliveryBox();
         Assert.Equal(20, box.Points.Distinct().Count());
-        Assert.All(box.Points, p => Assert.True(Vector3.Abs(p).X < box.Size.X / 2f && Vector3.Abs(p).Y < box.Size.Y / 2f && Vector3.Abs(p).Z < box.Size.Z / 2f));
+        Assert.All(box.Points, p => Assert.True(Vector3.Abs(p).X < box.Size.X / 2f && Vector3.Abs(p).Y < box.Size.Y / 2f && Vector3.Abs(p).Z < box.Size.Z / 2f, $"{p} lies outside the box of size {box.Size}"));
         Assert.Equal(box.Size.X, MeshChecks.Size(box.Mesh).X, 0.01f);
 
         var counter = StoreModels.Counter();
         var (min, max) = counter.Mesh.bounds;
         Assert.Equal(6, counter.ProductPoints.Distinct().Count());
-        Assert.All(counter.ProductPoints, p => Assert.True(p.X > min.X && p.X < max.X && p.Z > min.Z && p.Z < max.Z && p.Y > 0.9f && p.Y < 1f));
+        Assert.All(counter.ProductPoints, p => Assert.True(p.X > min.X && p.X < max.X && p.Z > min.Z && p.Z < max.Z && p.Y > 0.9f && p.Y < 1f, $"{p} is not on the counter's top between {min} and {max}"));
     }
 
     // The texture coordinate at a point of a flat triangle's plane, from its three corners.

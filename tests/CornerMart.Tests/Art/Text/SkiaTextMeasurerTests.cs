@@ -59,6 +59,7 @@ public sealed class SkiaTextMeasurerTests : IDisposable
     {
         var damaged = Path.GetTempFileName();
         File.WriteAllText(damaged, "not a font");
+        harness.ExpectError("could not be read; text is measured approximately");
         try
         {
             foreach (var file in new[] { Path.Combine(Path.GetTempPath(), "no-such-font.ttf"), damaged })

@@ -32,6 +32,7 @@ public sealed class ArtInProgressTests : IDisposable
     public void A_missing_font_made_ahead_is_logged_and_text_is_measured_approximately()
     {
         var empty = Directory.CreateTempSubdirectory("cornermart-art-").FullName;
+        harness.ExpectError("could not be read");
         try
         {
             GameArt.Register(empty, ArtInProgress.Start(empty));

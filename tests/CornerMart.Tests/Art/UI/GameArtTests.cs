@@ -63,7 +63,7 @@ public sealed class GameArtTests : IDisposable
         var sprite = Resources.Load<Sprite>(path)!;
         var (w, h) = (sprite.texture.width, sprite.texture.height);
         var (left, bottom, right, top) = ((int)sprite.border.X, (int)sprite.border.Y, (int)sprite.border.Z, (int)sprite.border.W);
-        Assert.True(left >= 0 && right >= 0 && top >= 0 && bottom >= 0);
+        Assert.True(left >= 0 && right >= 0 && top >= 0 && bottom >= 0, $"{path}: border {sprite.border} has a negative side");
         Assert.True(left + right < w && top + bottom < h, $"{path}: border {sprite.border} leaves no middle in {w}x{h}");
         var pixels = sprite.texture.pixels;
         byte At(int x, int y, int channel) => pixels[(4 * ((y * w) + x)) + channel];

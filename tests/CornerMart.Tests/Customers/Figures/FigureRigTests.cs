@@ -178,7 +178,7 @@ public class FigureRigTests : IDisposable
         var turns = Play("Expensive", HeadTurn);
 
         Assert.True(SignChanges(turns) >= 4, "the head shakes");
-        Assert.True(turns.Max() > 20f && turns.Min() < -20f);
+        Assert.True(turns.Max() > 20f && turns.Min() < -20f, $"the head turns only from {turns.Min()} to {turns.Max()} degrees");
         Assert.True(Out(rig, FigureSide.Left) > Out(twin, FigureSide.Left) + 0.1f, "the left arm spreads");
         Assert.True(Out(rig, FigureSide.Right) > Out(twin, FigureSide.Right) + 0.1f, "the right arm spreads");
     }

@@ -47,7 +47,7 @@ public class DesktopTextMeshGlyphsTests : IDisposable
         var glyphs = renderer.GlyphsOf(text);
         var quads = glyphs.Quads;
 
-        Assert.True(quads[0].TopLeft.X < quads[1].TopLeft.X && quads[0].TopLeft.Y == quads[1].TopLeft.Y);
+        Assert.True(quads[0].TopLeft.X < quads[1].TopLeft.X && quads[0].TopLeft.Y == quads[1].TopLeft.Y, $"the first line's glyphs start at {quads[0].TopLeft} and {quads[1].TopLeft}");
         Assert.True(quads[2].TopLeft.Y < quads[0].BottomRight.Y, "the second line is below the first");
         Assert.True(quads.All(q => q.TopLeft.Y > q.BottomRight.Y && q.UvTopLeft.Y < q.UvBottomRight.Y), "quads are upright");
         var (min, max) = glyphs.Bounds;

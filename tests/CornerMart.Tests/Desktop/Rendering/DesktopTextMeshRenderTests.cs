@@ -5,7 +5,6 @@ using Raylib = Raylib_cs.Raylib;
 
 namespace CornerMart.Tests;
 
-// Draws a real frame, so it needs a display; without one (CI, a server) there is nothing to look at and it passes.
 public class DesktopTextMeshRenderTests : IDisposable
 {
     private readonly GameHarness game = new();
@@ -17,14 +16,9 @@ public class DesktopTextMeshRenderTests : IDisposable
         game.Dispose();
     }
 
-    [Fact]
+    [WindowFact]
     public void A_price_tag_text_shows_on_its_board_reading_to_the_right_while_hidden_and_turned_away_texts_do_not()
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-        {
-            return;
-        }
-
         DesktopTestScene.CameraAtOrigin();
         var tagBoard = DesktopTestScene.Renderer("board", DesktopTestScene.Cube(), new Vector3(1.2f, 0.5f, 4.1f), false, Unlit(new Color(0f, 0f, 0.5f)));
         tagBoard.transform.localScale = new Vector3(2.8f, 0.8f, 0.1f);

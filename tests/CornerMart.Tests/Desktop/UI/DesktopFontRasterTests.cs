@@ -29,15 +29,10 @@ public sealed unsafe class DesktopFontRasterTests : IDisposable
         Assert.Null(unreadable.Upload());
     }
 
-    // Needs a window for the upload; without a display it passes.
-    [Fact]
+    // Needs a window for the upload.
+    [WindowFact]
     public void The_font_rasterised_apart_and_uploaded_is_the_one_the_window_library_loads_itself()
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-        {
-            return;
-        }
-
         using var game = new GameHarness();
         using var window = GameWindow.Open(new DesktopOptions());
         Assert.NotNull(window);

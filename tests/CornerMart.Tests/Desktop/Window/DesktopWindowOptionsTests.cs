@@ -3,7 +3,6 @@ using CornerMart.Desktop;
 
 namespace CornerMart.Tests;
 
-// Runs the game in a window, so it needs a display; without one there is no window to judge and it passes.
 public class DesktopWindowOptionsTests : IDisposable
 {
     private readonly string work = Path.Combine(Path.GetTempPath(), "corner-mart-window-options-" + Guid.NewGuid().ToString("N"));
@@ -12,29 +11,23 @@ public class DesktopWindowOptionsTests : IDisposable
 
     public void Dispose() => Directory.Delete(work, recursive: true);
 
-    [Fact]
+    [WindowFact]
     public async System.Threading.Tasks.Task A_screenshot_that_cannot_be_saved_fails_the_run()
     {
         // A file where the picture's folder should be.
         var blocker = Path.Combine(work, "not-a-folder");
         File.WriteAllText(blocker, "");
 
-        if (await RunGame("--frames", "2", "--screenshot", Path.Combine(blocker, "shot.png")) is not { } run)
-        {
-            return;
-        }
+        var run = await RunGame("--frames", "2", "--screenshot", Path.Combine(blocker, "shot.png"));
 
         Assert.Equal(GameHost.ScreenshotFailed, run.Code);
         Assert.Contains("Could not save the screenshot to " + Path.Combine(blocker, "shot.png"), run.Errors, StringComparison.Ordinal);
     }
 
-    [Fact]
+    [WindowFact]
     public async System.Threading.Tasks.Task A_window_larger_than_the_screen_is_refused_with_a_sentence_before_it_shows()
     {
-        if (await RunGame("--frames", "2", "--width", "16384", "--height", "16384") is not { } run)
-        {
-            return;
-        }
+        var run = await RunGame("--frames", "2", "--width", "16384", "--height", "16384");
 
         Assert.Equal(GameHost.NoWindow, run.Code);
         Assert.Matches(@"A 16384x16384 window does not fit the screen \(\d+x\d+\): give --width and --height that fit, or use --fullscreen\.", run.Errors);
@@ -49,14 +42,9 @@ public class DesktopWindowOptionsTests : IDisposable
     public void A_window_size_is_judged_against_the_screen(int width, int height, int screenWidth, int screenHeight, string? refusal) =>
         Assert.Equal(refusal, DisplayCheck.SizeRefusal(width, height, screenWidth, screenHeight));
 
-    // The exit code and standard error of a windowed run on a throw-away profile; null without a display.
-    private async System.Threading.Tasks.Task<(int Code, string Errors)?> RunGame(params string[] args)
+    // The exit code and standard error of a windowed run on a throw-away profile.
+    private async System.Threading.Tasks.Task<(int Code, string Errors)> RunGame(params string[] args)
     {
-        if (!OperatingSystem.IsLinux() || !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-        {
-            return null;
-        }
-
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,

@@ -5,7 +5,6 @@ using Raylib = Raylib_cs.Raylib;
 
 namespace CornerMart.Tests;
 
-// Draws a real frame, so it needs a display; without one (CI, a server) there is nothing to look at and it passes.
 public class DesktopWindowRenderTests : IDisposable
 {
     private readonly GameHarness game = new();
@@ -19,16 +18,11 @@ public class DesktopWindowRenderTests : IDisposable
 
     // On machines with fewer than 18 rasteriser threads the larger window has the sky drawn behind the building, and
     // the smaller has it drawn first: both orders must give the same picture.
-    [Theory]
+    [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void A_frame_shows_the_boxes_on_their_sides_with_an_outline_under_a_day_sky_and_the_hud_on_top(int width, int height)
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-        {
-            return;
-        }
-
         DesktopTestScene.CameraAtOrigin();
         var red = new Material("red", MaterialKind.Unlit) { color = Color.red };
         var blue = new Material("blue", MaterialKind.Unlit) { color = new Color(0f, 0f, 1f) };

@@ -216,6 +216,7 @@ public class LifecycleTests : IDisposable
     [Fact]
     public void A_failing_update_is_logged_and_the_others_still_run()
     {
+        game.ExpectError("boom");
         new GameObject("bad").AddComponent<Thrower>();
         var probe = new GameObject("good").AddComponent<Probe>();
 

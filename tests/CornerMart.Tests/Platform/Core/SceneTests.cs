@@ -75,6 +75,7 @@ public class SceneTests : IDisposable
     [Fact]
     public void Loading_an_unknown_scene_is_logged_and_changes_nothing()
     {
+        game.ExpectError("Nowhere");
         SceneManager.LoadScene("Nowhere");
         game.Frames(1);
         Assert.Contains(game.Errors, e => e.Contains("Nowhere", StringComparison.Ordinal));

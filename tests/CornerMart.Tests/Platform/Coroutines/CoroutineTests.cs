@@ -144,6 +144,7 @@ public class CoroutineTests : IDisposable
     {
         var host = MakeHost();
         host.gameObject.SetActive(false);
+        game.ExpectError("Coroutine couldn't be started because the game object");
         var routine = host.StartCoroutine(host.Frames());
         Assert.True(routine.isDone);
         Assert.Empty(host.marks);

@@ -91,6 +91,7 @@ public class HostApplicationTests : IDisposable
     [Fact]
     public void A_receiver_that_fails_is_logged_and_play_goes_on()
     {
+        game.ExpectError("Host message 'Broken' to 'Receiver' failed");
         var listener = MakeListener();
 
         HostApplication.SendMessage("Receiver", "Broken");

@@ -69,7 +69,7 @@ public class InputTests : IDisposable
         script.KeyDown(KeyCode.W);
         script.Scroll(new Vector2(0, 2));
         game.Frames(1);
-        Assert.True(Input.GetKeyDown(KeyCode.W) && Input.GetKey(KeyCode.W) && Input.anyKey);
+        Assert.Equal((true, true, true), (Input.GetKeyDown(KeyCode.W), Input.GetKey(KeyCode.W), Input.anyKey));
         Assert.False(Input.GetKey(KeyCode.S));
         Assert.Equal(new Vector2(0, 2), Input.mouseScrollDelta);
 
@@ -107,7 +107,7 @@ public class InputTests : IDisposable
         script.KeyUp(KeyCode.W);
         script.KeyDown(KeyCode.W);
         game.Frames(1);
-        Assert.True(Input.GetKeyDown(KeyCode.W) && Input.GetKey(KeyCode.W));
+        Assert.Equal((true, true), (Input.GetKeyDown(KeyCode.W), Input.GetKey(KeyCode.W)));
     }
 
     [Fact]
@@ -148,6 +148,7 @@ public class InputTests : IDisposable
     [Fact]
     public void A_failing_source_is_logged_and_the_frame_has_no_input()
     {
+        game.ExpectError("device gone");
         Input.source = new BrokenSource();
         game.Frames(1);
 

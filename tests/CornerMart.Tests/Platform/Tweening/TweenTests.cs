@@ -194,6 +194,8 @@ public class TweenTests : IDisposable
     [Fact]
     public void A_failing_callback_or_setter_is_logged_and_the_other_tweens_go_on()
     {
+        game.ExpectError("callback broke");
+        game.ExpectError("setter broke");
         var probe = new GameObject("p").AddComponent<Probe>();
         var t = Thing();
         t.TweenMoveX(1f, 0.1f).OnComplete(() => throw new InvalidOperationException("callback broke"));

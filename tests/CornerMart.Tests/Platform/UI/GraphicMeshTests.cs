@@ -46,6 +46,7 @@ public class GraphicMeshTests : IDisposable
         var resized = frame.GetMesh();
         var resizedCorner = resized.vertices[1].position;
         frame.fail = true;
+        game.ExpectError("bad corners");
         frame.SetVerticesDirty();
         var failed = frame.GetMesh();
 

@@ -75,7 +75,7 @@ public sealed class StoreWorldTests : IDisposable
         Assert.Equal(7, layout.unExpansionLevels.Count);
         Assert.Equal(7, layout.expansionLevels.Count);
         Assert.All(layout.unExpansionLevels, a => Assert.False(a.activeSelf));
-        Assert.All(layout.expansionLevels, w => Assert.True(w.activeSelf && w.CompareTag("Wall")));
+        Assert.All(layout.expansionLevels, w => Assert.Equal((true, "Wall"), (w.activeSelf, w.tag)));
         Assert.True(layout.expansionLevels[0].activeInHierarchy, "the first expansion must break through a wall of the base room");
     }
 
@@ -169,7 +169,7 @@ public sealed class StoreWorldTests : IDisposable
         Assert.True(layout.stockPoint.position.Y > StoreModels.PalletHeight);
         var counter = Footprint(layout.counter.GetComponent<NavMeshObstacle>()!);
         Assert.Equal(6, layout.checkoutProductPoints.Length);
-        Assert.All(layout.checkoutProductPoints, p => Assert.True(Overlap(counter, ((p.position.X, p.position.Z), (p.position.X, p.position.Z))) && p.position.Y > 0.9f));
+        Assert.All(layout.checkoutProductPoints, p => Assert.True(Overlap(counter, ((p.position.X, p.position.Z), (p.position.X, p.position.Z))) && p.position.Y > 0.9f, $"{p.name} at {p.position} is not on the counter"));
     }
 
     [Fact]

@@ -169,6 +169,12 @@ public class ConstantTests : IDisposable
 
         var bridge = MakeBridge(isTest: false);
 
+        // A host that fails is an error for every call; one that gives no answer is only a warning.
+        if (failure != "null answer")
+        {
+            game.ExpectError("Constant: 宿主调用 ");
+        }
+
         Assert.Equal("pelmora", bridge.getChannel());
         bridge.showTip("补货完成");
         Assert.StartsWith(logged, game.Logs.Lines.First(l => l.Level != LogLevel.Info).Message, StringComparison.Ordinal);

@@ -91,6 +91,7 @@ public class LocalizationManagerTests : IDisposable
     public void A_missing_table_file_is_logged_and_every_label_is_empty()
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
+        game.ExpectError("lang.txt");
         try
         {
             LocalizationContent.Register(folder);
