@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using CornerMart.Platform;
@@ -39,7 +40,7 @@ internal static unsafe partial class AlsaMessages
     {
         try
         {
-            Log.Info($"alsa: {Text(function)} ({Text(file)}:{line}) error {error}: {Text(format)}");
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"alsa: {Text(function)} ({Text(file)}:{line}) error {error}: {Text(format)}"));
         }
         catch (Exception e)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CornerMart.Platform;
 
 namespace CornerMart.Desktop;
@@ -11,7 +12,7 @@ internal sealed class StaticBatch
     public StaticBatch(StaticBatchKey key)
     {
         Key = key;
-        Mesh = new Mesh($"static {key.Kind} ({key.CellX}, {key.CellZ})");
+        Mesh = new Mesh(string.Create(CultureInfo.InvariantCulture, $"static {key.Kind} ({key.CellX}, {key.CellZ})"));
         Material = new Material(Mesh.name, key.Kind) { mainTexture = key.Texture };
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CornerMart.Platform;
 
 /// <summary>A mono sound held in memory as float samples in [-1, 1].</summary>
@@ -32,5 +34,5 @@ public sealed class AudioClip
     public ReadOnlyMemory<float> data => sampleData;
 
     /// <inheritdoc />
-    public override string ToString() => $"{name} ({length:0.###} s)";
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{name} ({length:0.###} s)");
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace CornerMart.Platform;
@@ -30,7 +31,7 @@ public sealed class ScriptedInputSource : IInputSource
         var index = IndexOf(fingerId);
         if (index >= 0)
         {
-            throw new InvalidOperationException($"Finger {fingerId} is already down.");
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"Finger {fingerId} is already down."));
         }
 
         fingers.Add(new ReportedContact(fingerId, position, false));
@@ -147,6 +148,6 @@ public sealed class ScriptedInputSource : IInputSource
     private int IndexOfDown(int fingerId)
     {
         var index = IndexOf(fingerId);
-        return index >= 0 ? index : throw new InvalidOperationException($"Finger {fingerId} is not down.");
+        return index >= 0 ? index : throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"Finger {fingerId} is not down."));
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CornerMart.Platform;
 
 /// <summary>
@@ -81,7 +83,7 @@ internal sealed class NavGrid
         var cellsZ = Math.Ceiling(maxZ / CellSize) + 1 - firstZ;
         if (!double.IsFinite(cellsX * cellsZ) || cellsX * cellsZ > MaxCells)
         {
-            Log.Error($"Navigation floors span {maxX - minX} x {maxZ - minZ} m, too large for a grid; agents have no mesh.");
+            Log.Error(string.Create(CultureInfo.InvariantCulture, $"Navigation floors span {maxX - minX} x {maxZ - minZ} m, too large for a grid; agents have no mesh."));
             return false;
         }
 

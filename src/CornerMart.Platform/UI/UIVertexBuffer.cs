@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace CornerMart.Platform;
@@ -39,7 +40,7 @@ public sealed class UIVertexBuffer
         var count = vertexList.Count;
         if ((uint)a >= count || (uint)b >= count || (uint)c >= count)
         {
-            throw new ArgumentOutOfRangeException(nameof(a), $"Triangle ({a}, {b}, {c}) refers past the {count} vertices.");
+            throw new ArgumentOutOfRangeException(nameof(a), string.Create(CultureInfo.InvariantCulture, $"Triangle ({a}, {b}, {c}) refers past the {count} vertices."));
         }
 
         indexList.Add(a);

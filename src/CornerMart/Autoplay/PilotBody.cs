@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using CornerMart.Platform;
 
@@ -63,7 +64,7 @@ internal sealed class PilotBody(PilotHands hands)
         {
             if (!NavMesh.CalculatePath(Feet, destination, route) || route.status != NavMeshPathStatus.Complete)
             {
-                Log.Warning($"Autoplay: no way to {destination}");
+                Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Autoplay: no way to {destination}"));
                 break;
             }
 

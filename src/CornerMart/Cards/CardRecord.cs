@@ -1,3 +1,4 @@
+using System.Globalization;
 using CornerMart.Platform;
 
 namespace CornerMart;
@@ -12,7 +13,7 @@ internal static class CardRecord
 
     /// <summary>The record of every collection entry, in order.</summary>
     public static string Write(IEnumerable<CardInfo> cards) =>
-        string.Concat(cards.Select(c => $"{CardPrefix}{c.cardType},{c.cardQuality},{c.quantity};"));
+        string.Concat(cards.Select(c => string.Create(CultureInfo.InvariantCulture, $"{CardPrefix}{c.cardType},{c.cardQuality},{c.quantity};")));
 
     /// <summary>Adds the copies the record lists to the book; the same character and quality listed twice add up.</summary>
     public static void Restore(CardBookManager book, string record)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CornerMart.Platform;
 
 namespace CornerMart;
@@ -46,7 +47,7 @@ public sealed class PCShelf : Behaviour
         set
         {
             _canBuyNumber = value;
-            canBuyNumberText.text = "还可购买数量：" + value;
+            canBuyNumberText.text = "还可购买数量：" + value.ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -103,7 +104,7 @@ public sealed class PCShelf : Behaviour
     /// <summary>Shows the allowance; the button works while something may be bought and the count fits the allowance.</summary>
     public void UpdateShelfUI()
     {
-        canBuyNumberText.text = "还可购买数量：" + canBuyNumber;
+        canBuyNumberText.text = "还可购买数量：" + canBuyNumber.ToString(CultureInfo.InvariantCulture);
         buyBtn.interactable = canBuyNumber != 0 && buyNumber <= canBuyNumber;
     }
 

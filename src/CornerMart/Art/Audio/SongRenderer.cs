@@ -1,3 +1,4 @@
+using System.Globalization;
 using CornerMart.Platform;
 
 namespace CornerMart;
@@ -211,7 +212,7 @@ internal sealed class SongRenderer
         var written = notes.Count == 0 ? 0 : notes[^1].Beat + notes[^1].Beats;
         if (Math.Abs(written - beats) > 1e-6)
         {
-            throw new InvalidOperationException($"The {what} lasts {written} beats instead of {beats}.");
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"The {what} lasts {written} beats instead of {beats}."));
         }
     }
 

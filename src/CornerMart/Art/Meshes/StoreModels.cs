@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using CornerMart.Platform;
 
@@ -107,7 +108,7 @@ public static partial class StoreModels
             var right = o.Center + (o.Width / 2f);
             if (left < cursor - 1e-4f || right > (length / 2f) + 1e-4f || o.Bottom < 0f || o.Top > WallHeight || o.Top <= o.Bottom)
             {
-                throw new ArgumentException($"Opening at {o.Center} overlaps another or leaves the {length} m wall.", nameof(openings));
+                throw new ArgumentException(string.Create(CultureInfo.InvariantCulture, $"Opening at {o.Center} overlaps another or leaves the {length} m wall."), nameof(openings));
             }
 
             WallBlock(b, (cursor, left), (0f, WallHeight));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using CornerMart.Platform;
 
@@ -127,7 +128,7 @@ internal static class BuildingBuilder
     private static WallModel Model(WallPiece piece) => piece.Face switch
     {
         WallFace.Shopfront when MathF.Abs(piece.Length - StoreModels.BaseRoomSize) < 1e-3f => StoreModels.FrontWall(),
-        WallFace.Shopfront => throw new InvalidOperationException($"The shop front must be {StoreModels.BaseRoomSize} m long, not {piece.Length} m."),
+        WallFace.Shopfront => throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"The shop front must be {StoreModels.BaseRoomSize} m long, not {piece.Length} m.")),
         WallFace.StreetWindow => StoreModels.Wall(piece.Length, [new WallOpening(0f, WindowWidth, WindowBottom, WindowTop)]),
         _ => StoreModels.Wall(piece.Length, []),
     };

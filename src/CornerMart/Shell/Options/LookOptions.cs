@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using CornerMart.Platform;
 
@@ -64,7 +65,7 @@ public static class LookOptions
         var usable = Clamp(stored);
         if (usable != stored)
         {
-            Log.Warning($"LookOptions: stored look sensitivity {stored} is out of range; using {usable}");
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"LookOptions: stored look sensitivity {stored} is out of range; using {usable}"));
             sensitivity = usable;
         }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CornerMart.Platform;
 
 namespace CornerMart;
@@ -52,7 +53,7 @@ public static class GameSettings
                 return (QualityLevel)stored;
             }
 
-            Log.Warning($"GameSettings: stored quality {stored} is not a level; using {QualityLevel.Balanced}");
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"GameSettings: stored quality {stored} is not a level; using {QualityLevel.Balanced}"));
             return QualityLevel.Balanced;
         }
 
@@ -83,7 +84,7 @@ public static class GameSettings
             return stored;
         }
 
-        Log.Warning($"GameSettings: stored {key} {stored} is outside 0 to 1; using full volume");
+        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"GameSettings: stored {key} {stored} is outside 0 to 1; using full volume"));
         return 1f;
     }
 
