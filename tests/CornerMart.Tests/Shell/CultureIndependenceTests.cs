@@ -24,57 +24,57 @@ public class CultureIndependenceTests
     private static string[] Read(string culture)
     {
         using var scope = new CultureScope(culture);
-        using var bench = new StoreBench()
+        using var rig = new StoreRig()
             .With("S1", DepositType.Normal, FixtureModels.Shelf(), new Vector3(0f, 0f, 10f), layers: 1);
         PlayerPrefs.SetFloat("Money", 1234.5f);
         PlayerPrefs.SetInt("PurchasedShelfNum", 5);
         PlayerPrefs.SetFloat(GameSettings.MusicVolumeKey, -0.25f);
         PlayerPrefs.SetInt(GameSettings.QualityKey, -1);
         PlayerPrefs.SetFloat(LookOptions.SensitivityKey, 42.5f);
-        bench.Load();
+        rig.Load();
         _ = (GameSettings.musicVolume, GameSettings.quality, LookOptions.sensitivity);
 
-        var layer = bench.Layer("S1", 0);
-        bench.Stock(layer, ObjectType.Bread, 3, 2.35f);
-        bench.Profile.SaveShelfInfo();
-        var panel = OpenPricePanel(bench, layer);
-        var row = TerminalRow(bench);
+        var layer = rig.Layer("S1", 0);
+        rig.Stock(layer, ObjectType.Bread, 3, 2.35f);
+        rig.Profile.SaveShelfInfo();
+        var panel = OpenPricePanel(rig, layer);
+        var row = TerminalRow(rig);
         var shelves = EngineObject.FindObjectsOfType<PCShelf>(includeInactive: true).Single(r => r.shelfType == ShelfType.Shelf);
 
         return
         [
             "price tag = " + layer.priceTag!.priceText!.text,
-            "money label = " + bench.Hud.gameMoney.text,
-            "terminal money = " + bench.Hud.pcMoney.text,
+            "money label = " + rig.Hud.gameMoney.text,
+            "terminal money = " + rig.Hud.pcMoney.text,
             "terminal box price = " + row.priceAboxText.text,
             "terminal total = " + row.totalPriceText.text,
             "terminal shelves left = " + shelves.canBuyNumberText.text,
             "price panel = " + string.Join(" | ", panel.costText.text, panel.myPriceText.text, panel.profitText.text),
             "shelf record = " + PlayerPrefs.GetString("ShelfInfo"),
-            "save log = " + Line(bench, LogLevel.Info, "保存："),
-            "volume log = " + Line(bench, LogLevel.Warning, GameSettings.MusicVolumeKey),
-            "quality log = " + Line(bench, LogLevel.Warning, "stored quality"),
-            "look log = " + Line(bench, LogLevel.Warning, "look sensitivity"),
+            "save log = " + Line(rig, LogLevel.Info, "保存："),
+            "volume log = " + Line(rig, LogLevel.Warning, GameSettings.MusicVolumeKey),
+            "quality log = " + Line(rig, LogLevel.Warning, "stored quality"),
+            "look log = " + Line(rig, LogLevel.Warning, "look sensitivity"),
         ];
     }
 
-    private static ProductPriceManager OpenPricePanel(StoreBench bench, ShelfLayer layer)
+    private static ProductPriceManager OpenPricePanel(StoreRig rig, ShelfLayer layer)
     {
-        bench.Select(layer);
-        bench.Click(bench.Hud.setPriceButton);
-        bench.PricePanel.myPriceSlider.value = 0.3f;
-        return bench.PricePanel;
+        rig.Select(layer);
+        rig.Click(rig.Hud.setPriceButton);
+        rig.PricePanel.myPriceSlider.value = 0.3f;
+        return rig.PricePanel;
     }
 
-    private static PCProduct TerminalRow(StoreBench bench)
+    private static PCProduct TerminalRow(StoreRig rig)
     {
-        bench.Hud.pcCanvas.SetActive(true);
-        bench.Game.Frames(2);
+        rig.Hud.pcCanvas.SetActive(true);
+        rig.Game.Frames(2);
         var row = EngineObject.FindObjectsOfType<PCProduct>(includeInactive: true).Single(r => r.objectType == ObjectType.Sugar);
         row.Add();
         return row;
     }
 
-    private static string Line(StoreBench bench, LogLevel level, string part) =>
-        bench.Game.Logs.At(level).Last(l => l.Contains(part, StringComparison.Ordinal));
+    private static string Line(StoreRig rig, LogLevel level, string part) =>
+        rig.Game.Logs.At(level).Last(l => l.Contains(part, StringComparison.Ordinal));
 }
