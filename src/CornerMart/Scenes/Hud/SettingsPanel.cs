@@ -5,7 +5,7 @@ namespace CornerMart;
 
 /// <summary>
 /// Fills the settings panel: the sound and music switches, the two volumes, full screen and the quality level on the
-/// left (with room under them for the mouse options), the list of keys on the right, and the way back to the menu
+/// left with the mouse options under them, the list of keys on the right, and the way back to the menu
 /// and back to the game below. A backdrop over the whole screen takes every click behind the panel.
 /// </summary>
 public static class SettingsPanel
@@ -14,7 +14,7 @@ public static class SettingsPanel
     public static readonly Vector2 Size = new(1400f, 860f);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly string[] KeyLines = ["keys_walk", "keys_look", "keys_click", "keys_use", "keys_drop", "keys_escape", "keys_full_screen"];
+    private static readonly string[] KeyLines = ["keys_walk", "keys_look", "keys_cursor", "keys_look_drag", "keys_click", "keys_use", "keys_drop", "keys_escape", "keys_full_screen"];
     private static readonly (string Key, string Label)[] Qualities = [("quality_performance", "流畅"), ("quality_balanced", "均衡"), ("quality_quality", "高清")];
 
     /// <summary>Builds the panel's contents into the HUD's settings canvas and wires the manager and the options to them.</summary>
@@ -29,13 +29,15 @@ public static class SettingsPanel
         manager.soundText = Switch(panel, "SoundButton", new Vector2(-470f, 270f), "音效：开", "setting_sound_on", manager.SoundMute);
         manager.musicText = Switch(panel, "MusicButton", new Vector2(-180f, 270f), "音乐：开", "setting_music_on", manager.MusicMute);
         var options = panel.gameObject.AddComponent<OptionsPanel>();
-        options.musicVolumeSlider = Volume(panel, "MusicVolume", 170f, "音乐音量", "setting_music_volume");
-        options.soundVolumeSlider = Volume(panel, "SoundVolume", 80f, "音效音量", "setting_sound_volume");
+        options.musicVolumeSlider = SliderRow(panel, "MusicVolume", 170f, "音乐音量", "setting_music_volume");
+        options.soundVolumeSlider = SliderRow(panel, "SoundVolume", 80f, "音效音量", "setting_sound_volume");
         options.fullScreenText = Switch(panel, "FullScreenButton", new Vector2(-470f, -20f), "全屏：关", "setting_full_screen_off", options.ToggleFullScreen);
         options.qualityButtons = QualityRow(panel);
 
-        // Mouse sensitivity and invert Y go here.
-        UiFactory.Rect("MouseOptions", panel, Centre, new Vector2(-325f, -220f), new Vector2(610f, 140f));
+        options.sensitivitySlider = SliderRow(panel, "Sensitivity", -195f, "鼠标灵敏度", "setting_sensitivity");
+        options.sensitivitySlider.minValue = LookOptions.MinSensitivity;
+        options.sensitivitySlider.maxValue = LookOptions.MaxSensitivity;
+        options.invertYText = Switch(panel, "InvertYButton", new Vector2(-470f, -270f), "上下反转：关", "setting_invert_y_off", options.ToggleInvertY);
 
         KeyList(panel);
         var home = UiFactory.Button(UiFactory.Rect("BackHomeButton", panel, Centre, new Vector2(-180f, -360f), new Vector2(320f, 84f)), "返回主页", 34, key: "setting_back_home");
@@ -44,6 +46,7 @@ public static class SettingsPanel
         resume.onClick.AddListener(() => manager.OpenOrCloseSettingPanel(false));
         var close = UiFactory.Button(UiFactory.Rect("CloseButton", panel, Vector2.One, new Vector2(-20f, -20f), new Vector2(84f, 84f)), string.Empty, 30, "Round", "Close");
         close.onClick.AddListener(() => manager.OpenOrCloseSettingPanel(false));
+        KeyCap.Attach(close.gameObject, "Esc", KeyCap.TopMiddle, KeyCap.Above);
     }
 
     private static Text Switch(Transform panel, string name, Vector2 position, string label, string key, Action onClick)
@@ -53,7 +56,7 @@ public static class SettingsPanel
         return button.GetComponentInChildren<Text>(includeInactive: true)!;
     }
 
-    private static Slider Volume(Transform panel, string name, float y, string label, string key)
+    private static Slider SliderRow(Transform panel, string name, float y, string label, string key)
     {
         var caption = UiFactory.Rect(name + "Label", panel, Centre, new Vector2(-560f, y), new Vector2(220f, 48f));
         UiFactory.Localize(UiFactory.Text(caption, label, 30, TextAnchor.MiddleLeft), key);
