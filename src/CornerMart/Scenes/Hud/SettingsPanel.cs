@@ -4,9 +4,9 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// Fills the settings panel: the sound and music switches, the two volumes, full screen and the quality level on the
-/// left with the mouse options under them, the list of keys on the right, and the way back to the menu
-/// and back to the game below. A backdrop over the whole screen takes every click behind the panel.
+/// Fills the settings panel: the sound and music switches, the two volumes, the full-screen and inverted-look switches,
+/// the quality level and the mouse's sensitivity on the left, the list of keys on the right, and the way back to the
+/// menu and back to the game below. A backdrop over the whole screen takes every click behind the panel.
 /// </summary>
 public static class SettingsPanel
 {
@@ -34,10 +34,10 @@ public static class SettingsPanel
         options.fullScreenText = Switch(panel, "FullScreenButton", new Vector2(-470f, -20f), "全屏：关", "setting_full_screen_off", options.ToggleFullScreen);
         options.qualityButtons = QualityRow(panel);
 
-        options.sensitivitySlider = SliderRow(panel, "Sensitivity", -195f, "鼠标灵敏度", "setting_sensitivity");
+        options.invertYText = Switch(panel, "InvertYButton", new Vector2(-180f, -20f), "上下反转：关", "setting_invert_y_off", options.ToggleInvertY);
+        options.sensitivitySlider = SliderRow(panel, "Sensitivity", -200f, "鼠标灵敏度", "setting_sensitivity");
         options.sensitivitySlider.minValue = LookOptions.MinSensitivity;
         options.sensitivitySlider.maxValue = LookOptions.MaxSensitivity;
-        options.invertYText = Switch(panel, "InvertYButton", new Vector2(-470f, -270f), "上下反转：关", "setting_invert_y_off", options.ToggleInvertY);
 
         KeyList(panel);
         var home = UiFactory.Button(UiFactory.Rect("BackHomeButton", panel, Centre, new Vector2(-180f, -360f), new Vector2(320f, 84f)), "返回主页", 34, key: "setting_back_home");
