@@ -34,7 +34,7 @@ public sealed class OptionsPanel : Behaviour
     /// <summary>Switches full screen and keeps the choice (F11 does the same).</summary>
     public void ToggleFullScreen()
     {
-        GameSettings.SetFullScreen(!Screen.fullScreen);
+        GameSettings.ToggleFullScreen();
         ShowFullScreen();
     }
 
