@@ -6,7 +6,7 @@ namespace CornerMart;
 
 /// <summary>
 /// The main menu ("Main"): the game's name, the big start button, the channel's SDK buttons (each shows only where
-/// its channel offers it), the age badge, the question Esc asks before quitting and the loader that carries the player
+/// its channel offers it), the age badge, the settings, the question Esc asks before quitting and the loader that carries the player
 /// into the store.
 /// </summary>
 public static class MenuScene
@@ -38,7 +38,9 @@ public static class MenuScene
         start.onClick.AddListener(menu.GameStart);
         var exit = SdkButtons(canvas.transform);
         AgeBadge(canvas.transform);
-        QuitDialogView.Build(exit);
+        var settings = SettingsPanel.BuildOnMenu(new GameObject("Settings").transform, exit);
+        SettingsButton(canvas.transform).onClick.AddListener(() => settings.OpenOrCloseSettingPanel(true));
+        QuitDialogView.Build(exit, settings);
         LoadingScreen.Build();
     }
 
@@ -91,6 +93,14 @@ public static class MenuScene
         var binder = rect.gameObject.AddComponent<ButtonMgr>();
         binder.name = kind;
         return (binder, button);
+    }
+
+    // The gear in the top right corner, where the store has its own.
+    private static Button SettingsButton(Transform parent)
+    {
+        var corner = new Vector2(1f, 1f);
+        var rect = UiFactory.Rect("SettingsButton", parent, corner, new Vector2(-28f, -150f), new Vector2(150f, 150f), corner);
+        return UiFactory.Button(rect, "设置", 30, "Round", "Settings", key: "menu_settings");
     }
 
     // The rating badge in the corner: its text for adults, or the rating's picture.

@@ -9,12 +9,17 @@ public static class QuitDialogView
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Cream = new(1f, 0.96f, 0.88f);
 
-    /// <summary>Builds the question, hidden, and the menu's keys; confirming leaves through <paramref name="exitButton"/>.</summary>
-    public static QuitDialog Build(ButtonMgr exitButton)
+    /// <summary>
+    /// Builds the question, hidden, and the menu's keys (Esc closes the open <paramref name="settings"/> first);
+    /// confirming leaves through <paramref name="exitButton"/>.
+    /// </summary>
+    public static QuitDialog Build(ButtonMgr exitButton, SettingManager settings)
     {
-        var canvas = UiFactory.Canvas("QuitDialog", 50);
+        var canvas = UiFactory.Canvas("QuitDialog", 70);
         var quit = canvas.gameObject.AddComponent<QuitDialog>();
-        canvas.gameObject.AddComponent<MenuKeys>().quitDialog = quit;
+        var keys = canvas.gameObject.AddComponent<MenuKeys>();
+        keys.quitDialog = quit;
+        keys.settings = settings;
         quit.exitButton = exitButton;
 
         var dialog = UiFactory.Fill("Dialog", canvas.transform);

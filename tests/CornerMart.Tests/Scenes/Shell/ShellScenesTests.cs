@@ -80,7 +80,7 @@ public class ShellScenesTests : IDisposable
         var menu = Bound().Count;
         faults.AddRange(Faults(language));
 
-        Assert.Equal((5, 14), (advisory, menu));
+        Assert.Equal((5, 39), (advisory, menu));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
         Assert.DoesNotContain(game.Logs.At(LogLevel.Warning), w => w.StartsWith("Localization", StringComparison.Ordinal));
     }
@@ -170,5 +170,26 @@ public class ShellScenesTests : IDisposable
         Assert.Equal((true, 1), (Screen.fullScreen, PlayerPrefs.GetInt(GameSettings.FullScreenKey)));
         game.Key(KeyCode.F11);
         Assert.Equal((false, 0), (Screen.fullScreen, PlayerPrefs.GetInt(GameSettings.FullScreenKey)));
+    }
+
+    [Fact]
+    public void The_menu_opens_the_settings_Esc_closes_them_before_it_asks_to_quit_and_their_quit_button_quits()
+    {
+        StartMenu(ChannelNames.None);
+        var settings = SettingManager.instance;
+
+        game.Click(Named("SettingsButton"));
+        Assert.True(settings.isOpen);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.DoesNotContain("changeState4", game.Logs.At(LogLevel.Info));
+        game.Click(Named("FullScreenButton"));
+        Assert.Equal((true, 1), (Screen.fullScreen, PlayerPrefs.GetInt(GameSettings.FullScreenKey)));
+
+        game.Key(KeyCode.Escape);
+        Assert.Equal((false, false), (settings.isOpen, EngineObject.FindObjectOfType<QuitDialog>()!.isOpen));
+
+        game.Click(Named("SettingsButton"));
+        game.Click(Named("QuitButton"));
+        Assert.True(Application.quitRequested);
     }
 }
