@@ -23,7 +23,7 @@ public sealed class KeyboardShortcuts : Behaviour
 
         if (Input.GetKeyDown(KeyCode.F11))
         {
-            GameSettings.SetFullScreen(!Screen.fullScreen);
+            GameSettings.ToggleFullScreen();
         }
 
         if (Input.GetKeyDown(KeyCode.Escape))

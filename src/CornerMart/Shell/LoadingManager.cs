@@ -23,6 +23,9 @@ public sealed class LoadingManager : Behaviour
 
     private Coroutine? loading;
 
+    /// <summary>Whether a scene is loading behind the loading screen.</summary>
+    public bool isLoading => loading is not null;
+
     /// <summary>
     /// Loads the named scene behind the loading screen, or straight (with a warning) where no loader was made: a store
     /// entered without the menu, as in tests and the bench.
@@ -43,7 +46,7 @@ public sealed class LoadingManager : Behaviour
     public void Load(string sceneName)
     {
         // A scene that cannot load would leave the screen up for good; a second request would load twice.
-        if (!SceneManager.IsRegistered(sceneName) || loading is not null)
+        if (!SceneManager.IsRegistered(sceneName) || isLoading)
         {
             Log.Warning($"LoadingManager: 不加载 {sceneName}（未注册或正在加载）");
             return;

@@ -3,8 +3,8 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// The store's settings panel: the sound and music switches with their labels, pausing the game while the panel is
-/// open, and the way back to the main menu. While it is open nothing behind it reacts: a full-screen backdrop takes
+/// The settings panel of the store (and of the menu): the sound and music switches with their labels, pausing the
+/// game while the panel is open, and the way back to the main menu. While it is open nothing behind it reacts: a full-screen backdrop takes
 /// every click and the joystick layer (walking and looking) is switched off.
 /// </summary>
 public sealed class SettingManager : Behaviour
@@ -41,14 +41,14 @@ public sealed class SettingManager : Behaviour
             return;
         }
 
+        // Only the store has a game to pause and tell the host about; the menu's settings pause nothing.
         if (IsAlive(GameManager.instance))
         {
             GameManager.instance.isPause = isopen;
-        }
-
-        if (isopen && IsAlive(Constant.instance))
-        {
-            Constant.instance.changeState(HostState.SettingsOpened);
+            if (isopen && IsAlive(Constant.instance))
+            {
+                Constant.instance.changeState(HostState.SettingsOpened);
+            }
         }
 
         HoldJoystick(isopen);

@@ -140,10 +140,11 @@ public static class HudBuilder
         return book.GetComponent<Button>()!;
     }
 
-    /// <summary>The settings button in the top right corner, always shown.</summary>
+    /// <summary>The settings button in the top right corner, always shown; Esc opens the settings too.</summary>
     private static Button SettingsButton(Transform parent)
     {
         var settings = HudButton(parent, "SettingsButton", TopRight, new Vector2(-28f, -28f), 150f, "设置", "hud_settings", "Settings");
+        KeyCap.Attach(settings, "Esc", TopRight, KeyCap.OnCorner(TopRight));
         settings.SetActive(true);
         return settings.GetComponent<Button>()!;
     }

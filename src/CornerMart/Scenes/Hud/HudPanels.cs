@@ -56,7 +56,8 @@ public static class HudPanels
         });
     }
 
-    private static (GameObject canvas, Transform panel) Panel(Transform root, string name, int order, Vector2 size, string title, string titleKey)
+    /// <summary>A hidden canvas holding a titled panel of the given size in its middle.</summary>
+    public static (GameObject canvas, Transform panel) Panel(Transform root, string name, int order, Vector2 size, string title, string titleKey)
     {
         var canvas = UIFactory.Canvas(name, order, root);
         var panel = UIFactory.Rect("Panel", canvas.transform, Centre, Vector2.Zero, size);

@@ -6,7 +6,8 @@ namespace CornerMart;
 
 /// <summary>
 /// The main menu ("Main"): the game's name, the big start button, the channel's SDK buttons (each shows only where
-/// its channel offers it), the age badge and the loader that carries the player into the store.
+/// its channel offers it), the age badge, the settings, the question Esc asks before quitting and the loader that carries the player
+/// into the store.
 /// </summary>
 public static class MenuScene
 {
@@ -35,8 +36,11 @@ public static class MenuScene
         Title(canvas.transform);
         var start = UIFactory.Button(UIFactory.Rect(StartButtonName, canvas.transform, Centre, new Vector2(0f, -130f), new Vector2(560f, 150f)), "开始游戏", 60, "ButtonPrimary", key: "menu_start");
         start.onClick.AddListener(menu.GameStart);
-        SdkButtons(canvas.transform);
+        var exit = SdkButtons(canvas.transform);
         AgeBadge(canvas.transform);
+        var settings = SettingsPanel.BuildOnMenu(new GameObject("Settings").transform, exit);
+        SettingsButton(canvas.transform).onClick.AddListener(() => settings.OpenOrCloseSettingPanel(true));
+        QuitDialogView.Build(exit, settings);
         LoadingScreen.Build();
     }
 
@@ -63,8 +67,8 @@ public static class MenuScene
         UIFactory.Localize(UIFactory.Text(tagline, "经营你的小超市，收集卡牌", 44), "menu_tagline");
     }
 
-    // One row along the street; a button its channel does not offer is hidden and the row closes up.
-    private static void SdkButtons(Transform parent)
+    // One row along the street; a button its channel does not offer is hidden and the row closes up. Answers the quit button.
+    private static ButtonMgr SdkButtons(Transform parent)
     {
         var row = UIFactory.Rect("SdkButtons", parent, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1800f, 110f), new Vector2(0.5f, 0f));
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -79,7 +83,7 @@ public static class MenuScene
         SdkButton(row, BTN.KEFU, "联系客服", "menu_service");
         var (language, languageButton) = SdkButton(row, BTN.LANG, "English", "menu_language");
         languageButton.onClick.AddListener(language.changeLang);
-        SdkButton(row, BTN.EXIT, "退出游戏", "menu_exit");
+        return SdkButton(row, BTN.EXIT, "退出游戏", "menu_exit").Binder;
     }
 
     private static (ButtonMgr Binder, Button Button) SdkButton(RectTransform row, BTN kind, string label, string key)
@@ -89,6 +93,14 @@ public static class MenuScene
         var binder = rect.gameObject.AddComponent<ButtonMgr>();
         binder.name = kind;
         return (binder, button);
+    }
+
+    // The gear in the top right corner, where the store has its own.
+    private static Button SettingsButton(Transform parent)
+    {
+        var corner = new Vector2(1f, 1f);
+        var rect = UIFactory.Rect("SettingsButton", parent, corner, new Vector2(-28f, -150f), new Vector2(150f, 150f), corner);
+        return UIFactory.Button(rect, "设置", 30, "Round", "Settings", key: "menu_settings");
     }
 
     // The rating badge in the corner: its text for adults, or the rating's picture.

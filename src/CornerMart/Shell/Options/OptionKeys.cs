@@ -3,13 +3,17 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// The preference keys of the player's options (look, and whatever else the settings keep). They are not progress:
-/// the fresh start of an unfinished tutorial wipes the profile but keeps these.
+/// The preference keys of the player's options: look, the volumes, full screen and the quality level. They are not
+/// progress: the fresh start of an unfinished tutorial wipes the profile but keeps these.
 /// </summary>
 public static class OptionKeys
 {
     /// <summary>Every option key.</summary>
-    public static readonly string[] All = [LookOptions.SensitivityKey, LookOptions.InvertYKey];
+    public static readonly string[] All =
+    [
+        LookOptions.SensitivityKey, LookOptions.InvertYKey,
+        GameSettings.MusicVolumeKey, GameSettings.SoundVolumeKey, GameSettings.FullScreenKey, GameSettings.QualityKey,
+    ];
 
     /// <summary>Deletes every stored key except the options, which keep their values and types.</summary>
     public static void DeleteAllButOptions()

@@ -67,6 +67,9 @@ public static class GameSettings
         fullScreen = on;
     }
 
+    /// <summary>Switches full screen over and keeps the choice (F11 and the settings' switch).</summary>
+    public static void ToggleFullScreen() => SetFullScreen(!Screen.fullScreen);
+
     /// <summary>The start of a run: full screen when the profile or the command line asks for it.</summary>
     public static void ApplyAtStart()
     {

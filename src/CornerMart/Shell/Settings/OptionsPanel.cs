@@ -3,8 +3,9 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// The settings panel's desktop options: music and effects volume, full screen and the quality level. Volumes apply
-/// while the sliders move and are kept in the profile when the panel closes; the other two are kept at once.
+/// The settings panel's desktop options: music and effects volume, full screen, the quality level, the mouse's
+/// look sensitivity and inverted vertical look. Volumes apply while the sliders move; they and the sensitivity are kept
+/// in the profile when the panel closes (nothing looks while it is open), the switches and the level at once.
 /// </summary>
 public sealed class OptionsPanel : Behaviour
 {
@@ -22,13 +23,26 @@ public sealed class OptionsPanel : Behaviour
     /// <summary>One button per <see cref="QualityLevel"/>, in the levels' order.</summary>
     public Button[] qualityButtons = [];
 
+    /// <summary>The look sensitivity, over the range <see cref="LookOptions"/> allows.</summary>
+    public Slider sensitivitySlider = null!;
+
+    /// <summary>The inverted vertical look switch's label.</summary>
+    public Text invertYText = null!;
+
     private bool shownFullScreen;
 
     /// <summary>Switches full screen and keeps the choice (F11 does the same).</summary>
     public void ToggleFullScreen()
     {
-        GameSettings.SetFullScreen(!Screen.fullScreen);
+        GameSettings.ToggleFullScreen();
         ShowFullScreen();
+    }
+
+    /// <summary>Switches inverted vertical look and keeps the choice.</summary>
+    public void ToggleInvertY()
+    {
+        LookOptions.invertY = !LookOptions.invertY;
+        ShowInvertY();
     }
 
     /// <summary>Makes a quality level current and keeps it.</summary>
@@ -58,8 +72,10 @@ public sealed class OptionsPanel : Behaviour
             soundVolumeSlider.value = AudioManager.instance.soundVolume;
         }
 
+        sensitivitySlider.SetValueWithoutNotify(LookOptions.sensitivity);
         ShowFullScreen();
         ShowQuality(GameSettings.quality);
+        ShowInvertY();
     }
 
     // F11 may switch full screen while the panel is open.
@@ -75,6 +91,7 @@ public sealed class OptionsPanel : Behaviour
     {
         GameSettings.musicVolume = musicVolumeSlider.value;
         GameSettings.soundVolume = soundVolumeSlider.value;
+        LookOptions.sensitivity = sensitivitySlider.value;
     }
 
     private void ApplyVolumes()
@@ -91,6 +108,9 @@ public sealed class OptionsPanel : Behaviour
         var key = shownFullScreen ? "setting_full_screen_on" : "setting_full_screen_off";
         LocalizationText.Show(fullScreenText, key);
     }
+
+    private void ShowInvertY() =>
+        LocalizationText.Show(invertYText, LookOptions.invertY ? "setting_invert_y_on" : "setting_invert_y_off");
 
     private void ShowQuality(QualityLevel level)
     {

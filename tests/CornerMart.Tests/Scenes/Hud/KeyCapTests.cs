@@ -21,7 +21,8 @@ public class KeyCapTests : IDisposable
         Assert.Equal("E", CapOf(ui.actionButton));
         Assert.Equal("Q", CapOf(ui.throwBoxButton));
         Assert.Equal("Tab", CapOf(ui.virtualJoystickCanvas.transform.Find("CursorHint")!.gameObject));
-        foreach (var panel in new[] { ui.pcCanvas, ui.setPriceCanvas, ui.cardBookPanel })
+        Assert.Equal("Esc", CapOf(ui.gameCanvas.transform.Find("SettingsButton")!.gameObject));
+        foreach (var panel in new[] { ui.pcCanvas, ui.setPriceCanvas, ui.cardBookPanel, ui.settingCanvas })
         {
             var close = panel.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.name == "CloseButton");
             Assert.Equal("Esc", CapOf(close.gameObject));
@@ -38,7 +39,7 @@ public class KeyCapTests : IDisposable
         game.LoadStore();
         Screen.SetResolution(width, height, FullScreenMode.Windowed);
         var ui = EngineObject.FindObjectOfType<GameUIManager>()!;
-        foreach (var layer in new[] { ui.actionButton, ui.throwBoxButton, ui.openCardPackButton, ui.sleepButton, ui.shelfButtons, ui.pcCanvas, ui.setPriceCanvas, ui.cardBookPanel })
+        foreach (var layer in new[] { ui.actionButton, ui.throwBoxButton, ui.openCardPackButton, ui.sleepButton, ui.shelfButtons, ui.pcCanvas, ui.setPriceCanvas, ui.cardBookPanel, ui.settingCanvas })
         {
             layer.SetActive(true);
         }
@@ -48,7 +49,7 @@ public class KeyCapTests : IDisposable
         Canvas.ForceUpdateCanvases();
         var screen = new Rect(0f, 0f, width, height);
         var caps = EngineObject.FindObjectsOfType<RectTransform>().Where(r => r.name == "KeyCap").ToList();
-        Assert.Equal(6, caps.Count);
+        Assert.Equal(8, caps.Count);
         foreach (var cap in caps)
         {
             var box = cap.screenRect;

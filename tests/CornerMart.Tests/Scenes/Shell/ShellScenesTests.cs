@@ -16,6 +16,18 @@ public class ShellScenesTests : IDisposable
 
     private static string Path(Transform t) => t.parent is null ? t.name : Path(t.parent) + "/" + t.name;
 
+    private static Button StartButton => Named(MenuScene.StartButtonName);
+
+    private static Button Named(string name) => GameObject.Find(name)!.GetComponent<Button>()!;
+
+    // Whether a touch at the button's centre would reach it and not something over it.
+    private static bool ClickReaches(Button button)
+    {
+        Canvas.ForceUpdateCanvases();
+        var hit = EventSystem.current!.Raycast(button.GetComponent<RectTransform>()!.screenRect.center).gameObject;
+        return ReferenceEquals(PointerHandlers.FindHandler<IPointerClickHandler>(hit), button.gameObject);
+    }
+
     private static Text Label(string button) => GameObject.Find(button)!.transform.Find("Text")!.GetComponent<Text>()!;
 
     // Each label of the scene on screen in the language: the key's text, and whether it fits its element.
@@ -68,7 +80,7 @@ public class ShellScenesTests : IDisposable
         var menu = Bound().Count;
         faults.AddRange(Faults(language));
 
-        Assert.Equal((5, 11), (advisory, menu));
+        Assert.Equal((5, 39), (advisory, menu));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
         Assert.DoesNotContain(game.Logs.At(LogLevel.Warning), w => w.StartsWith("Localization", StringComparison.Ordinal));
     }
@@ -123,5 +135,61 @@ public class ShellScenesTests : IDisposable
 
         Assert.True(Application.quitRequested);
         Assert.Equal(0, Application.exitCode);
+    }
+
+    [Fact]
+    public void Esc_on_the_menu_asks_whether_to_quit_and_Esc_again_or_cancel_closes_the_question()
+    {
+        StartMenu(ChannelNames.None);
+        var dialog = EngineObject.FindObjectOfType<QuitDialog>()!;
+        Assert.False(dialog.isOpen);
+
+        game.Key(KeyCode.Escape);
+        Assert.True(dialog.isOpen);
+        Assert.Equal("退出游戏？", GameObject.Find("QuitQuestion")!.GetComponent<Text>()!.text);
+        Assert.False(ClickReaches(StartButton));
+        game.Key(KeyCode.Escape);
+        Assert.False(dialog.isOpen);
+
+        game.Key(KeyCode.Escape);
+        game.Click(Named("QuitCancelButton"));
+        Assert.Equal((false, false), (dialog.isOpen, Application.quitRequested));
+
+        game.Key(KeyCode.Escape);
+        game.Click(Named("QuitConfirmButton"));
+        Assert.Equal((true, 0), (Application.quitRequested, Application.exitCode));
+        Assert.Contains("exit", game.Logs.At(LogLevel.Info));
+    }
+
+    [Fact]
+    public void F11_on_the_menu_switches_full_screen_and_keeps_it()
+    {
+        StartMenu(ChannelNames.Overseas);
+
+        game.Key(KeyCode.F11);
+        Assert.Equal((true, 1), (Screen.fullScreen, PlayerPrefs.GetInt(GameSettings.FullScreenKey)));
+        game.Key(KeyCode.F11);
+        Assert.Equal((false, 0), (Screen.fullScreen, PlayerPrefs.GetInt(GameSettings.FullScreenKey)));
+    }
+
+    [Fact]
+    public void The_menu_opens_the_settings_Esc_closes_them_before_it_asks_to_quit_and_their_quit_button_quits()
+    {
+        StartMenu(ChannelNames.None);
+        var settings = SettingManager.instance;
+
+        game.Click(Named("SettingsButton"));
+        Assert.True(settings.isOpen);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.DoesNotContain("changeState4", game.Logs.At(LogLevel.Info));
+        game.Click(Named("FullScreenButton"));
+        Assert.Equal((true, 1), (Screen.fullScreen, PlayerPrefs.GetInt(GameSettings.FullScreenKey)));
+
+        game.Key(KeyCode.Escape);
+        Assert.Equal((false, false), (settings.isOpen, EngineObject.FindObjectOfType<QuitDialog>()!.isOpen));
+
+        game.Click(Named("SettingsButton"));
+        game.Click(Named("QuitButton"));
+        Assert.True(Application.quitRequested);
     }
 }

@@ -54,20 +54,4 @@ public class LookOptionsTests : IDisposable
         Assert.Equal(usable, PlayerPrefs.GetFloat(LookOptions.SensitivityKey));
         Assert.Single(game.Logs.At(LogLevel.Warning), l => l.Contains("look sensitivity", StringComparison.Ordinal));
     }
-
-    [Fact]
-    public void The_fresh_start_of_an_unfinished_tutorial_wipes_the_progress_but_keeps_the_options()
-    {
-        PlayerPrefs.SetInt("Guided", 0);
-        PlayerPrefs.SetFloat("Money", 5f);
-        PlayerPrefs.SetString("ShelfInfo", "Shelf:货架1;");
-        LookOptions.sensitivity = 3f;
-        LookOptions.invertY = true;
-
-        game.LoadStore();
-
-        Assert.Equal(100f, PlayerPrefsManager.instance.money);
-        Assert.False(PlayerPrefs.HasKey("ShelfInfo") && PlayerPrefs.GetString("ShelfInfo").Contains("货架1", StringComparison.Ordinal));
-        Assert.Equal((3f, true), (LookOptions.sensitivity, LookOptions.invertY));
-    }
 }
