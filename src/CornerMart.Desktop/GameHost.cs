@@ -119,7 +119,7 @@ public static class GameHost
             PlayerPrefs.Save();
 
             // Lines from threads still winding down must not reach a closed file.
-            Log.SetSinks(new ConsoleLogSink());
+            Log.SetSinks(console);
             if (!pictureSaved)
             {
                 return ScreenshotFailed;
