@@ -19,10 +19,10 @@ public abstract class Behaviour : Component
     private bool isEnabled = true;
 
     /// <summary>Whether Start has run.</summary>
-    internal bool started;
+    internal bool started => Has(Lifecycle.Started);
 
     /// <summary>Whether OnEnable ran last (as opposed to OnDisable).</summary>
-    internal bool enabledCalled;
+    internal bool enabledCalled => Has(Lifecycle.Enabled);
 
     /// <summary>Whether the behaviour runs: disabled behaviours get no updates.</summary>
     public bool enabled
@@ -158,7 +158,15 @@ public abstract class Behaviour : Component
             return;
         }
 
-        enabledCalled = on;
+        if (on)
+        {
+            Reach(Lifecycle.Enabled);
+        }
+        else
+        {
+            Undo(Lifecycle.Enabled);
+        }
+
         World.Guard(this, on ? OnEnable : OnDisable);
     }
 }

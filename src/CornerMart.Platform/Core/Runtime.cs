@@ -124,7 +124,7 @@ public static class Runtime
             var behaviour = behaviours[i];
             if (!behaviour.started && behaviour.isActiveAndEnabled)
             {
-                behaviour.started = true;
+                behaviour.Reach(Lifecycle.Started);
                 anyStarted = true;
                 World.Guard(behaviour, behaviour.Start);
             }
