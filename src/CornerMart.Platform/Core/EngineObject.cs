@@ -12,10 +12,10 @@ public abstract class EngineObject
     internal Lifecycle lifecycle;
 
     /// <summary>Whether the end-of-frame destruction has happened; the object is dead from then on.</summary>
-    internal bool destroyed => Has(Lifecycle.Destroyed);
+    internal bool destroyed => (lifecycle & Lifecycle.Destroyed) != 0;
 
     /// <summary>Whether <see cref="Destroy"/> was called, so that a second call does nothing.</summary>
-    internal bool destroyRequested => Has(Lifecycle.DestroyRequested);
+    internal bool destroyRequested => (lifecycle & Lifecycle.DestroyRequested) != 0;
 
     /// <summary>The object's name.</summary>
     public abstract string name { get; set; }
@@ -50,9 +50,6 @@ public abstract class EngineObject
     /// <summary>Every component of a type in the loaded scenes, in creation order; active objects only unless asked.</summary>
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false)
         where T : class => World.FindObjectsOfType<T>(includeInactive);
-
-    /// <summary>Whether the object has reached a step of its life.</summary>
-    internal bool Has(Lifecycle step) => (lifecycle & step) != 0;
 
     /// <summary>Marks a step of the object's life as reached.</summary>
     internal void Reach(Lifecycle step) => lifecycle |= step;

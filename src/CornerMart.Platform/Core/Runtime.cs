@@ -142,7 +142,7 @@ public static class Runtime
         for (var i = 0; i < behaviours.Count; i++)
         {
             var behaviour = behaviours[i];
-            if (behaviour.started && behaviour.isActiveAndEnabled)
+            if (behaviour.running)
             {
                 World.Guard(behaviour, step);
             }
