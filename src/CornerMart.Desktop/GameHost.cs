@@ -162,40 +162,22 @@ public static class GameHost
 
     private static void RunHeadless(DesktopOptions options, Func<bool> stop)
     {
-        for (var frame = 0; !stop() && !Application.quitRequested && (options.Frames is null || frame < options.Frames); frame++)
+        var driver = FrameDriver.Fixed();
+        while (!stop() && !Application.quitRequested && (options.Frames is null || driver.frames < options.Frames))
         {
-            Runtime.Tick(1f / 60f);
-            AudioSystem.Update();
-            if (frame == 0)
-            {
-                LogFirstFrame();
-            }
+            driver.Step();
         }
     }
 
-    // Real time drives the game; the last frame (the count reached or the window closing) is the one captured.
-    // Answers whether the picture asked for was saved.
+    // The last frame (the count reached or the window closing) is the one captured; the pilot plays in fixed steps,
+    // the player in real time. Answers whether the picture asked for was saved.
     private static bool RunWindowed(DesktopOptions options, GameWindow window, Func<bool> stop)
     {
-        var clock = Stopwatch.StartNew();
-        var previous = 0.0;
-        for (var frame = 1; ; frame++)
+        var driver = options.Autoplay ? FrameDriver.Fixed(window) : FrameDriver.RealTime(window);
+        while (true)
         {
-            var last = frame == options.Frames || GameWindow.CloseRequested || stop() || Application.quitRequested;
-            var now = clock.Elapsed.TotalSeconds;
-
-            // The pilot plays on whether or not the window has the player's attention.
-            Application.isFocused = options.Autoplay || GameWindow.HasFocus;
-            // The pilot plays in the headless run's fixed steps, so that a seeded run is the same game on any machine.
-            Runtime.Tick(options.Autoplay ? 1f / 60f : (float)(now - previous));
-            AudioSystem.Update();
-            previous = now;
-            var saved = window.Present(last ? options.Screenshot : null);
-            if (frame == 1)
-            {
-                LogFirstFrame();
-            }
-
+            var last = driver.frames + 1 == options.Frames || GameWindow.CloseRequested || stop() || Application.quitRequested;
+            var saved = driver.Step(last ? options.Screenshot : null);
             if (last)
             {
                 return saved;

@@ -43,16 +43,16 @@ internal static class BenchHost
 
         Build();
         report.Scene($"{options.Width}x{options.Height}", seed);
-        Render(window, WarmUpFrames);
-        var (frames, floor) = TimeFrames(window, options.Frames ?? WindowFrames);
+        var driver = FrameDriver.Fixed(window);
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            driver.Step();
+        }
+
+        var (frames, floor) = TimeFrames(driver, window, options.Frames ?? WindowFrames);
 
         // An extra frame for the picture, so that saving it is not timed.
-        var pictureSaved = true;
-        if (options.Screenshot is { } path)
-        {
-            Runtime.Tick(BenchScene.FrameSeconds);
-            pictureSaved = window.Present(path);
-        }
+        var pictureSaved = options.Screenshot is not { } path || driver.Step(path);
 
         report.Window(frames, floor);
         Runtime.Shutdown();
@@ -65,15 +65,6 @@ internal static class BenchHost
         BenchScene.Build();
     }
 
-    private static void Render(GameWindow window, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Runtime.Tick(BenchScene.FrameSeconds);
-            window.Present(null);
-        }
-    }
-
     private static void TimeFloor(GameWindow window, FrameSamples floor, int count)
     {
         for (var i = 0; i < count; i++)
@@ -84,7 +75,7 @@ internal static class BenchHost
         }
     }
 
-    private static (BenchFrames Frames, FrameSamples Floor) TimeFrames(GameWindow window, int count)
+    private static (BenchFrames Frames, FrameSamples Floor) TimeFrames(FrameDriver driver, GameWindow window, int count)
     {
         var frames = new BenchFrames(count);
         var floor = new FrameSamples(count / 2);
@@ -98,10 +89,9 @@ internal static class BenchHost
 
             var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
-            Runtime.Tick(BenchScene.FrameSeconds);
-            AudioSystem.Update();
+            driver.Simulate();
             var simulated = Stopwatch.GetTimestamp();
-            window.Present(null);
+            driver.Show();
             var shown = Stopwatch.GetTimestamp();
             frames.Add(Stopwatch.GetElapsedTime(start, simulated), Stopwatch.GetElapsedTime(simulated, shown), DrawCalls.LastFrame);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
@@ -114,12 +104,12 @@ internal static class BenchHost
     private static BenchFrames TimeSimulation(int count)
     {
         var frames = new BenchFrames(count);
+        var driver = FrameDriver.Fixed();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < count; i++)
         {
             var start = Stopwatch.GetTimestamp();
-            Runtime.Tick(BenchScene.FrameSeconds);
-            AudioSystem.Update();
+            driver.Simulate();
             frames.Add(Stopwatch.GetElapsedTime(start), TimeSpan.Zero, 0);
         }
 

@@ -31,7 +31,7 @@ internal sealed class BenchReport(TextWriter output)
     /// <summary>Prints the headless run's figures and the summary line.</summary>
     public void Headless(BenchFrames frames)
     {
-        var simulated = frames.Simulation.Count * BenchScene.FrameSeconds * 1000.0;
+        var simulated = frames.Simulation.Count * Runtime.FixedFrameSeconds * 1000.0;
         var speed = simulated / Math.Max(frames.Simulation.Total, 1e-6);
         Line($"simulation {frames.Simulation.Count} frames: {Spread(frames.Simulation)}; allocated {Kilobytes(frames)} KB a frame");
         Line($"bench sim_median={frames.Simulation.Median:F3} sim_p99={frames.Simulation.Percentile(99):F3} speed={speed:F0}");

@@ -4,13 +4,12 @@ using CornerMart.Platform;
 namespace CornerMart.Desktop;
 
 /// <summary>
-/// The --soak run: the headless pilot plays in fixed 1/60 s steps for a number of wall-clock minutes, and every
+/// The --soak run: the headless pilot plays in fixed steps for a number of wall-clock minutes, and every
 /// 30 seconds the frames' tick times, the live objects and the memory in use are printed, so that growth over a
 /// long session shows.
 /// </summary>
 internal static class SoakRun
 {
-    private const float FrameSeconds = 1f / 60f;
     private const double PeriodSeconds = 30;
     private const double Megabyte = 1024.0 * 1024.0;
 
@@ -24,17 +23,14 @@ internal static class SoakRun
         var nextReport = start + period;
         var ticks = new FrameSamples(0);
         var now = start;
-        for (var frame = 1; now < end && !stop() && !Application.quitRequested; frame++)
+        var driver = FrameDriver.Fixed();
+        while (now < end && !stop() && !Application.quitRequested)
         {
             var before = Stopwatch.GetTimestamp();
-            Runtime.Tick(FrameSeconds);
-            AudioSystem.Update();
+            driver.Simulate();
             now = Stopwatch.GetTimestamp();
             ticks.Add(Stopwatch.GetElapsedTime(before, now).TotalMilliseconds);
-            if (frame == 1)
-            {
-                GameHost.LogFirstFrame();
-            }
+            driver.Show();
 
             if (now >= nextReport)
             {

@@ -31,15 +31,12 @@ internal static class RefusalWindow
 
         // Nothing moves in this window: a few frames a second keep it alive without keeping a core busy.
         Raylib.SetTargetFPS(20);
+        var driver = FrameDriver.RealTime(window);
         var clock = Stopwatch.StartNew();
-        var previous = 0.0;
-        for (var frame = 1; ; frame++)
+        while (true)
         {
-            var last = frame == options.Frames || (options.Frames is null && (clock.Elapsed.TotalSeconds >= Seconds || Dismissed()));
-            var now = clock.Elapsed.TotalSeconds;
-            Runtime.Tick((float)(now - previous));
-            previous = now;
-            window.Present(last ? options.Screenshot : null);
+            var last = driver.frames + 1 == options.Frames || (options.Frames is null && (clock.Elapsed.TotalSeconds >= Seconds || Dismissed()));
+            driver.Step(last ? options.Screenshot : null);
             if (last)
             {
                 return;

@@ -19,10 +19,10 @@ public abstract class Behaviour : Component
     private bool isEnabled = true;
 
     /// <summary>Whether Start has run.</summary>
-    internal bool started;
+    internal bool started => (lifecycle & Lifecycle.Started) != 0;
 
     /// <summary>Whether OnEnable ran last (as opposed to OnDisable).</summary>
-    internal bool enabledCalled;
+    internal bool enabledCalled => (lifecycle & Lifecycle.Enabled) != 0;
 
     /// <summary>Whether the behaviour runs: disabled behaviours get no updates.</summary>
     public bool enabled
@@ -44,7 +44,12 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Whether the behaviour is enabled and its object active in the hierarchy.</summary>
-    public bool isActiveAndEnabled => isEnabled && awoken && gameObject.activeInHierarchy && !destroyed;
+    public bool isActiveAndEnabled =>
+        isEnabled && (lifecycle & (Lifecycle.Awoken | Lifecycle.Destroyed)) == Lifecycle.Awoken && gameObject.activeInHierarchy;
+
+    /// <summary>Whether the frame's steps reach it: started, enabled and active.</summary>
+    internal bool running =>
+        isEnabled && (lifecycle & (Lifecycle.Started | Lifecycle.Destroyed)) == Lifecycle.Started && gameObject.activeInHierarchy;
 
     /// <summary>Starts a timed routine owned by this behaviour; it runs to its first wait at once.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => CoroutineScheduler.Start(this, routine);
@@ -158,7 +163,15 @@ public abstract class Behaviour : Component
             return;
         }
 
-        enabledCalled = on;
+        if (on)
+        {
+            Reach(Lifecycle.Enabled);
+        }
+        else
+        {
+            Undo(Lifecycle.Enabled);
+        }
+
         World.Guard(this, on ? OnEnable : OnDisable);
     }
 }

@@ -43,10 +43,10 @@ public abstract class Component : EngineObject
         where T : class => gameObject.GetComponentInParent<T>();
 
     /// <summary>Whether the component has woken (its object was active after its build).</summary>
-    internal bool awoken;
+    internal bool awoken => (lifecycle & Lifecycle.Awoken) != 0;
 
     /// <summary>Whether the component was made inside a build that has not completed yet.</summary>
-    internal bool pendingBuild;
+    internal bool pendingBuild => (lifecycle & Lifecycle.Building) != 0;
 
     /// <summary>Wakes the component once: its object is active and its build is complete.</summary>
     internal void Wake()
@@ -56,7 +56,7 @@ public abstract class Component : EngineObject
             return;
         }
 
-        awoken = true;
+        Reach(Lifecycle.Awoken);
         OnWake();
     }
 

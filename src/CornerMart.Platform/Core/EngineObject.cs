@@ -8,11 +8,14 @@ namespace CornerMart.Platform;
 /// </summary>
 public abstract class EngineObject
 {
-    /// <summary>Set when the end-of-frame destruction has happened; the object is dead from then on.</summary>
-    internal bool destroyed;
+    /// <summary>Where the object stands in its life.</summary>
+    internal Lifecycle lifecycle;
 
-    /// <summary>Set by <see cref="Destroy"/> so that a second call does nothing.</summary>
-    internal bool destroyRequested;
+    /// <summary>Whether the end-of-frame destruction has happened; the object is dead from then on.</summary>
+    internal bool destroyed => (lifecycle & Lifecycle.Destroyed) != 0;
+
+    /// <summary>Whether <see cref="Destroy"/> was called, so that a second call does nothing.</summary>
+    internal bool destroyRequested => (lifecycle & Lifecycle.DestroyRequested) != 0;
 
     /// <summary>The object's name.</summary>
     public abstract string name { get; set; }
@@ -47,6 +50,12 @@ public abstract class EngineObject
     /// <summary>Every component of a type in the loaded scenes, in creation order; active objects only unless asked.</summary>
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false)
         where T : class => World.FindObjectsOfType<T>(includeInactive);
+
+    /// <summary>Marks a step of the object's life as reached.</summary>
+    internal void Reach(Lifecycle step) => lifecycle |= step;
+
+    /// <summary>Takes back a step that can be undone (<see cref="Lifecycle.Building"/>, <see cref="Lifecycle.Enabled"/>).</summary>
+    internal void Undo(Lifecycle step) => lifecycle &= ~step;
 
     /// <inheritdoc />
     public override string ToString() => $"{name} ({GetType().Name})";

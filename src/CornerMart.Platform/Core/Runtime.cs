@@ -17,22 +17,13 @@ namespace CornerMart.Platform;
 /// </summary>
 public static class Runtime
 {
+    /// <summary>The length of a frame when no clock times the frames: headless runs, the pilot, the bench and tests.</summary>
+    public const float FixedFrameSeconds = 1f / 60f;
+
     private static readonly Action<Behaviour> UpdateStep = b => b.Update();
     private static readonly Action<Behaviour> LateUpdateStep = b => b.LateUpdate();
     private static readonly Action<Behaviour> FixedUpdateStep = b => b.FixedUpdate();
     private static double fixedAccumulator;
-
-    /// <summary>Step 1: takes the input snapshot. Set by the input layer.</summary>
-    internal static Action? InputStage { get; set; }
-
-    /// <summary>Step 3, after each FixedUpdate round: the physics step and trigger callbacks. Set by the physics layer.</summary>
-    internal static Action? PhysicsStage { get; set; }
-
-    /// <summary>Step 4: UI events and touches on colliders. Set by the UI layer.</summary>
-    internal static Action? UiStage { get; set; }
-
-    /// <summary>Step 7: tweens. Set by the tween layer.</summary>
-    internal static Action? TweenStage { get; set; }
 
     /// <summary>How many game objects are alive (built and not yet destroyed), to watch long runs for leaks.</summary>
     public static int objectCount => World.AllObjects.Count;
@@ -56,17 +47,26 @@ public static class Runtime
     /// <summary>Runs one frame of the given real length in seconds.</summary>
     public static void Tick(float realSeconds)
     {
-        InputStage?.Invoke();
+        Input.TakeSnapshot();
+
         Time.BeginFrame(realSeconds);
         World.JoinPending();
         HostApplication.DeliverMessages();
+
         RunFixedSteps();
-        UiStage?.Invoke();
+
+        // Touches that no UI element takes go on to the colliders under them.
+        EventSystem.ProcessFrame();
+
         RunStarts();
         ForEachRunning(World.Behaviours.Updaters, UpdateStep);
+
         CoroutineScheduler.ResumeAll();
-        TweenStage?.Invoke();
+
+        TweenRunner.Step();
+
         ForEachRunning(World.Behaviours.LateUpdaters, LateUpdateStep);
+
         World.ProcessDestroys();
         SceneManager.ProcessPending();
     }
@@ -82,11 +82,6 @@ public static class Runtime
     /// <summary>Back to a fresh runtime: no objects, scenes, routines, resources or time.</summary>
     internal static void Reset()
     {
-        // Layers put their stages back as they start again (the UI at once, physics and tweens on first use).
-        InputStage = null;
-        PhysicsStage = null;
-        UiStage = null;
-        TweenStage = null;
         World.Reset();
         CoroutineScheduler.Reset();
         TweenRunner.Reset();
@@ -105,6 +100,7 @@ public static class Runtime
         fixedAccumulator = 0;
     }
 
+    // Game time is cut into fixed steps; what is left over waits for the next frame.
     private static void RunFixedSteps()
     {
         fixedAccumulator += Time.deltaTime;
@@ -114,7 +110,7 @@ public static class Runtime
             fixedAccumulator -= step;
             Time.inFixedStep = true;
             ForEachRunning(World.Behaviours.FixedUpdaters, FixedUpdateStep);
-            PhysicsStage?.Invoke();
+            PhysicsWorld.Step();
             Time.inFixedStep = false;
         }
     }
@@ -128,7 +124,7 @@ public static class Runtime
             var behaviour = behaviours[i];
             if (!behaviour.started && behaviour.isActiveAndEnabled)
             {
-                behaviour.started = true;
+                behaviour.Reach(Lifecycle.Started);
                 anyStarted = true;
                 World.Guard(behaviour, behaviour.Start);
             }
@@ -146,7 +142,7 @@ public static class Runtime
         for (var i = 0; i < behaviours.Count; i++)
         {
             var behaviour = behaviours[i];
-            if (behaviour.started && behaviour.isActiveAndEnabled)
+            if (behaviour.running)
             {
                 World.Guard(behaviour, step);
             }

@@ -17,7 +17,7 @@ internal static partial class World
             return;
         }
 
-        o.destroyRequested = true;
+        o.Reach(Lifecycle.DestroyRequested);
         DestroyQueue.Add(o);
     }
 
@@ -49,7 +49,7 @@ internal static partial class World
         {
             if (!gameObject.destroyed && gameObject.transform.parent is null && gameObject.ownScene == scene)
             {
-                gameObject.destroyRequested = true;
+                gameObject.Reach(Lifecycle.DestroyRequested);
                 DestroyNow(gameObject);
             }
         }
@@ -90,7 +90,7 @@ internal static partial class World
 
         foreach (var node in nodes)
         {
-            node.destroyed = true;
+            node.Reach(Lifecycle.Destroyed);
         }
 
         root.transform.DetachFromParent();
@@ -103,13 +103,13 @@ internal static partial class World
             return;
         }
 
-        component.destroyRequested = true;
+        component.Reach(Lifecycle.DestroyRequested);
         if (component.awoken)
         {
             component.DestroyInternal();
         }
 
-        component.destroyed = true;
+        component.Reach(Lifecycle.Destroyed);
     }
 
     private static void Sweep()

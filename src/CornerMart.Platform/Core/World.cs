@@ -83,7 +83,7 @@ internal static partial class World
 
         if (Builds.Count > 0)
         {
-            component.pendingBuild = true;
+            component.Reach(Lifecycle.Building);
             Builds.Peek().Pending.Add(component);
         }
         else if (component.gameObject.activeInHierarchy)
@@ -120,7 +120,7 @@ internal static partial class World
         SuspendBuild(batch);
         foreach (var component in batch.Pending)
         {
-            component.pendingBuild = false;
+            component.Undo(Lifecycle.Building);
         }
 
         foreach (var component in batch.Pending)
@@ -289,10 +289,10 @@ internal static partial class World
     {
         foreach (var gameObject in Objects)
         {
-            gameObject.destroyed = true;
+            gameObject.Reach(Lifecycle.Destroyed);
             foreach (var component in gameObject.Components)
             {
-                component.destroyed = true;
+                component.Reach(Lifecycle.Destroyed);
             }
         }
 

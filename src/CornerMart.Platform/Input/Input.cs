@@ -21,18 +21,9 @@ public static class Input
     private static readonly bool[] ButtonsBefore = new bool[MouseButtonCount];
     private static List<Touch> current = [];
     private static List<Touch> previous = [];
-    private static IInputSource? inputSource;
 
-    /// <summary>Where input comes from; setting it also wires input and UI events into the frame loop.</summary>
-    public static IInputSource? source
-    {
-        get => inputSource;
-        set
-        {
-            inputSource = value;
-            UiRuntime.Install();
-        }
-    }
+    /// <summary>Where input comes from; none means nothing is held.</summary>
+    public static IInputSource? source { get; set; }
 
     /// <summary>How many touches this frame has, lifted ones of this frame included.</summary>
     public static int touchCount => current.Count;
@@ -88,7 +79,7 @@ public static class Input
     /// <summary>Back to no source and nothing held; only a fresh runtime calls it.</summary>
     internal static void Reset()
     {
-        inputSource = null;
+        source = null;
         Report.Clear();
         Report.pointerPosition = Vector2.Zero;
         current.Clear();
@@ -114,7 +105,7 @@ public static class Input
         Report.Clear();
         try
         {
-            inputSource?.Poll(Report);
+            source?.Poll(Report);
         }
         catch (Exception e)
         {

@@ -15,7 +15,6 @@ internal static class PhysicsWorld
     /// <summary>The default pull of gravity.</summary>
     internal static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
-    private static readonly Action StepAction = Step;
     private static readonly List<Collider> Registered = [];
     private static readonly List<Collider> Bodies = [];
     private static readonly TriggerTracker Triggers = new();
@@ -67,9 +66,6 @@ internal static class PhysicsWorld
     internal static void Register(Collider collider)
     {
         var w = world ??= CreateWorld();
-
-        // Installed on every registration, so that the step is in place after a reset or when its hook was replaced.
-        Runtime.PhysicsStage = StepAction;
         var role = collider.ResolveRole();
         var body = w.CreateRigidBody();
         collider.shapeScale = Vector3.Abs(collider.transform.LossyScale());
@@ -176,7 +172,8 @@ internal static class PhysicsWorld
             Gravity = gravity,
         };
 
-    private static void Step()
+    /// <summary>One fixed step of the simulation, then the trigger callbacks; nothing before any collider exists.</summary>
+    internal static void Step()
     {
         if (world is null)
         {

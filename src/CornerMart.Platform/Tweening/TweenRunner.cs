@@ -8,13 +8,10 @@ internal static class TweenRunner
 {
     private static readonly List<Tween> Running = [];
     private static readonly List<Tween> Joining = [];
-    private static readonly Action Stage = Step;
 
     /// <summary>Takes a new tween in; it first advances at the next tween step.</summary>
     internal static void Add(Tween tween)
     {
-        // Installed on every add, so the step is in place after a reset or when its hook was replaced.
-        Runtime.TweenStage = Stage;
         Joining.Add(tween);
     }
 
@@ -29,7 +26,8 @@ internal static class TweenRunner
         Joining.Clear();
     }
 
-    private static void Step()
+    /// <summary>Advances every running tween by the frame's game time and takes in those made since the last step.</summary>
+    internal static void Step()
     {
         Running.AddRange(Joining);
         Joining.Clear();

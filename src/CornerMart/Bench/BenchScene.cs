@@ -23,9 +23,6 @@ public static class BenchScene
     /// <summary>Game seconds run before anything is measured: customers shop one at a time, and by then half of them queue.</summary>
     public const float SettleSeconds = 150f;
 
-    /// <summary>The fixed length of a bench frame.</summary>
-    public const float FrameSeconds = 1f / 60f;
-
     // A corner of the base room looking across it into the annexes: the view that sees most of the store.
     private const float ViewYaw = 45f;
     private static readonly Vector3 ViewPoint = new(-6f, 0.02f, -6f);
@@ -64,7 +61,7 @@ public static class BenchScene
     /// <summary>Runs <see cref="SettleSeconds"/> of play, then sets the clock back to midday.</summary>
     public static void Settle()
     {
-        Frames((int)(SettleSeconds / FrameSeconds));
+        Frames((int)(SettleSeconds / Runtime.FixedFrameSeconds));
         TimeManager().currentTime = Midday;
     }
 
@@ -73,7 +70,7 @@ public static class BenchScene
     {
         for (var i = 0; i < count; i++)
         {
-            Runtime.Tick(FrameSeconds);
+            Runtime.Tick(Runtime.FixedFrameSeconds);
         }
     }
 

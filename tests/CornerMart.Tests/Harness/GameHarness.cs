@@ -6,12 +6,12 @@ namespace CornerMart.Tests;
 
 /// <summary>
 /// A headless runtime with a fixed clock: every test starts from a fresh world, a seeded random
-/// source, an in-memory profile and a log capture, and drives frames of 1/60 s.
+/// source, an in-memory profile and a log capture, and drives frames of the fixed length.
 /// </summary>
 public sealed partial class GameHarness : IDisposable
 {
     /// <summary>The fixed length of one frame.</summary>
-    public const float FrameSeconds = 1f / 60f;
+    public const float FrameSeconds = Runtime.FixedFrameSeconds;
 
     public GameHarness(int seed = 12345)
     {

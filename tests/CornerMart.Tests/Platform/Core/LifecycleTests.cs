@@ -135,6 +135,31 @@ public class LifecycleTests : IDisposable
         Assert.False(EngineObject.IsAlive(null));
     }
 
+    // A behaviour on an inactive object (not woken) or an active one, asked to be destroyed, then something meanwhile.
+    public static TheoryData<string, bool, Action<Probe>, string[]> DestroyCrossings => new()
+    {
+        { "never woken", false, _ => { }, [] },
+        { "disabled while its destroy waits", true, p => p.enabled = false, ["probe.Awake", "probe.OnEnable", "probe.OnDisable", "probe.OnDestroy"] },
+        { "not started yet", true, _ => { }, ["probe.Awake", "probe.OnEnable", "probe.Start", "probe.Update", "probe.LateUpdate", "probe.OnDisable", "probe.OnDestroy"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DestroyCrossings))]
+    public void Destruction_runs_only_the_steps_the_behaviour_has_reached(string crossing, bool active, Action<Probe> meanwhile, string[] expected)
+    {
+        var holder = new GameObject(crossing);
+        holder.SetActive(false);
+        var probe = holder.AddComponent<Probe>();
+        holder.SetActive(active);
+
+        EngineObject.Destroy(probe);
+        meanwhile(probe);
+        game.Frames(2);
+
+        Assert.Equal(expected, probe.journal.Where(s => !s.EndsWith("FixedUpdate", StringComparison.Ordinal)));
+        Assert.False(EngineObject.IsAlive(probe));
+    }
+
     [Fact]
     public void A_behaviour_added_during_update_joins_at_the_next_frame()
     {

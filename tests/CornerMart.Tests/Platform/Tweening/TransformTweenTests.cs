@@ -104,7 +104,8 @@ public class TransformTweenTests : IDisposable
         t.TweenPunchScale(punch, seconds, vibrato, elasticity).SetEase(Ease.Linear).OnComplete(() => done = true);
 
         var xs = new List<float>();
-        for (var frame = 0; frame < seconds * 60; frame++)
+        var frames = (int)MathF.Round(seconds / GameHarness.FrameSeconds);
+        for (var frame = 0; frame < frames; frame++)
         {
             Assert.False(done);
             game.Frames(1);

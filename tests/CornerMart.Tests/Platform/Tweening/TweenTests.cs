@@ -213,16 +213,6 @@ public class TweenTests : IDisposable
     }
 
     [Fact]
-    public void The_tween_step_is_back_in_place_after_its_hook_was_replaced()
-    {
-        Runtime.TweenStage = null;
-        var t = Thing();
-        t.TweenMoveX(10f, 0.5f);
-        game.Frames(30);
-        Assert.Equal(10f, t.position.X);
-    }
-
-    [Fact]
     public void Running_tweens_allocate_nothing_per_frame()
     {
         for (var i = 0; i < 20; i++)
