@@ -95,7 +95,7 @@ public static class Runtime
         QualitySettings.Reset();
         AudioSystem.Reset();
         NavMesh.Reset();
-        UiRuntime.Reset();
+        UIRuntime.Reset();
         HostRuntime.Reset();
         fixedAccumulator = 0;
     }

@@ -64,7 +64,7 @@ public class FrameOrderTests : IDisposable
     {
         var journal = new List<string>();
         Input.source = new InputRecorder(journal, game.InputScript);
-        var ui = new UiFixture();
+        var ui = new UIFixture();
         Record(ui.Image("Panel", 0, 0, 200, 200).gameObject, journal);
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.tag = "MainCamera";
