@@ -16,7 +16,11 @@ public static class DaySummaryPanel
     public static GameObject Build(Transform root)
     {
         var (canvas, panel) = HudPanels.Panel(root, "DaySummaryCanvas", 45, Size, "营业总结", "panel_day_summary");
-        panel.GetComponent<Image>()!.raycastTarget = false;
+        var background = panel.GetComponent<Image>()!;
+        background.raycastTarget = false;
+
+        // Opaque: it may lie over the terminal's list.
+        background.color = background.color.WithAlpha(1f);
         var block = UIFactory.Fill("Ledger", panel);
         block.offsetMin = new Vector2(70f, 50f);
         block.offsetMax = new Vector2(-70f, -130f);
