@@ -63,7 +63,15 @@ public sealed class LedgerChart
             Profits[i] = i < DaysShown ? week[i].Profit : 0f;
         }
 
-        SpritePainter.Repaint(Texture, Draw);
+        try
+        {
+            SpritePainter.Repaint(Texture, Draw);
+        }
+        catch (Exception e) when (e is DllNotFoundException or TypeInitializationException)
+        {
+            // As with the sprites: without the drawing library the figures still show, the chart stays blank.
+            Log.Error($"The chart {Texture.name} could not be painted: {e.Message}");
+        }
     }
 
     private static SKColor Sk(Color c) => new((byte)(c.r * 255f), (byte)(c.g * 255f), (byte)(c.b * 255f));

@@ -14,7 +14,7 @@ public static class TerminalPanel
     private const float RowHeight = 120f;
     private const float RowSpacing = 12f;
     private const int TextSize = 30;
-    private const float TabWidth = 190f;
+    private const float TabWidth = 150f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
