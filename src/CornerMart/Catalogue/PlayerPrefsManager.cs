@@ -275,6 +275,7 @@ public sealed class PlayerPrefsManager : Behaviour
         }
 
         instance.money += amount;
+        StoreLedger.Record(day => day.Refunds += amount);
         Log.Info("返还" + NumberFormat.General(amount));
         return true;
     }

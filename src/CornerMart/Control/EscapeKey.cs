@@ -3,8 +3,8 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// What Esc does in the store: it closes the topmost open panel (settings, card book, terminal, price panel, in the
-/// order they are drawn), and with none open it opens the settings.
+/// What Esc does in the store: it closes the topmost open panel (settings, day summary, card book, terminal, price
+/// panel, in the order they are drawn), and with none open it opens the settings.
 /// </summary>
 public static class EscapeKey
 {
@@ -15,6 +15,10 @@ public static class EscapeKey
         if (settings is { isOpen: true })
         {
             settings.OpenOrCloseSettingPanel(false);
+        }
+        else if (ui.daySummaryCanvas.activeSelf)
+        {
+            ui.daySummaryCanvas.GetComponent<DaySummary>()!.Close();
         }
         else if (ui.cardBookPanel.activeSelf)
         {

@@ -23,6 +23,9 @@ public sealed class GameUIManager : Behaviour
     /// <summary>The top-left HUD group, shown once the tutorial is done.</summary>
     public GameObject LeftUpUI = null!;
 
+    /// <summary>The summary of the day that has just ended.</summary>
+    public GameObject daySummaryCanvas = null!;
+
     /// <summary>The sleep overlay.</summary>
     public GameObject sleepPanel = null!;
 

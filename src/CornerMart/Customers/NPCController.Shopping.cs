@@ -179,6 +179,7 @@ public sealed partial class NPCController
         if (!WillBuy(candidate, ref early))
         {
             Log.Info("买不起这个产品");
+            StoreLedger.Record(day => day.Refused++);
             animator?.SetTrigger("Expensive");
             Say(messages[GameRandom.Range(0, messages.Length)]);
             yield return new WaitForSeconds(3f);

@@ -113,6 +113,7 @@ public sealed partial class NPCController : Behaviour
             return;
         }
 
+        StoreLedger.Record(day => day.Served++);
         gameManager.CustomerCheckoutComplete();
         TutorialHook.Advance(TutorialStep.ServeCustomer);
     }

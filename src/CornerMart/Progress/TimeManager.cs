@@ -6,7 +6,8 @@ namespace CornerMart;
 
 /// <summary>
 /// The day clock: minutes since midnight, the sun's angle, dawn and dusk light, the time text, store hours
-/// and sleeping through to 08:00. Not saved: every visit of the store starts at 08:00.
+/// and sleeping through to 08:00. Not saved: every visit of the store starts at 08:00. Reaching 08:00 from the night,
+/// by the clock or by sleeping, ends the books' day and shows its summary.
 /// </summary>
 public sealed class TimeManager : Behaviour
 {
@@ -25,6 +26,9 @@ public sealed class TimeManager : Behaviour
 
     /// <summary>The HUD register, looked up on start.</summary>
     public GameUIManager? gameUIManager;
+
+    /// <summary>The summary of an ended day, looked up on start.</summary>
+    public DaySummary? daySummary;
 
     /// <summary>Game minutes per real second.</summary>
     public float timeScale = 2f;
@@ -113,6 +117,7 @@ public sealed class TimeManager : Behaviour
     protected override void Start()
     {
         gameUIManager = FindObjectOfType<GameUIManager>();
+        daySummary = FindObjectOfType<DaySummary>(includeInactive: true);
         skyBox = RenderSettings.skybox;
         if (skyBox is not null)
         {
@@ -128,11 +133,17 @@ public sealed class TimeManager : Behaviour
             return;
         }
 
+        var before = currentTime;
         currentTime += Time.deltaTime * timeScale;
         if (currentTime >= minutesInADay)
         {
             // What passed beyond midnight is dropped, not carried into the new day.
             currentTime = 0f;
+        }
+
+        if (before < OpeningTime && currentTime >= OpeningTime)
+        {
+            EndBooksDay();
         }
 
         UpdateLighting();
@@ -142,11 +153,25 @@ public sealed class TimeManager : Behaviour
 
     private void WakeUp()
     {
+        // The clock may have reached 08:00 by itself while the screen went dark.
+        var endsDay = currentTime < OpeningTime;
         currentTime = OpeningTime;
         UpdateTimeText();
         skyBox?.SetFloat("_TransitionFactor", 0f);
         globalLight.color = FixedDayColor;
         globalLight.transform.eulerAngles = new Vector3(170f, 0f, 0f);
         DynamicGI.UpdateEnvironment();
+        if (endsDay)
+        {
+            EndBooksDay();
+        }
+    }
+
+    private void EndBooksDay()
+    {
+        if (StoreLedger.instance is { } books && IsAlive(books))
+        {
+            daySummary?.Show(books.CloseDay());
+        }
     }
 }

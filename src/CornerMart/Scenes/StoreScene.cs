@@ -198,6 +198,7 @@ public sealed class StoreScene
         Child<PlayerStateManager>(managers, "PlayerStateManager");
         CardBookPanel.Build(hud.ui, Child<CardBookManager>(managers, "CardBookManager"));
         Child<PlayerPrefsManager>(managers, "PlayerPrefsManager");
+        Child<StoreLedger>(managers, "StoreLedger");
         Child<DevelopmentKeys>(managers, "DevelopmentKeys").stockPoint = layout.stockPoint;
         Child<KeyboardShortcuts>(managers, "KeyboardShortcuts");
         BuildGuideMask(hud.ui);

@@ -136,6 +136,7 @@ public class Product : InteractableObject
     {
         var profile = PlayerPrefsManager.instance;
         profile.money += productLayerPrice;
+        StoreLedger.Record(day => day.Sales += productLayerPrice);
         profile.experience += productLayerPrice - cost;
         if (IsAlive(AudioManager.instance))
         {

@@ -83,7 +83,7 @@ public sealed class PCProduct : Behaviour
             return;
         }
 
-        if (!TerminalPayment.TryPay(totalPrice))
+        if (!TerminalPayment.TryPay(totalPrice, Purchase.Stock))
         {
             return;
         }

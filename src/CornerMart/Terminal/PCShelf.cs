@@ -90,7 +90,7 @@ public sealed class PCShelf : Behaviour
     /// <summary>Pays for the fixtures and has the terminal install them, or refuses when the money is short.</summary>
     public void BuyShelf()
     {
-        if (!TerminalPayment.TryPay(totalPrice))
+        if (!TerminalPayment.TryPay(totalPrice, Purchase.Fixture))
         {
             return;
         }

@@ -35,7 +35,7 @@ public sealed class PCStoreExpansion : Behaviour
             return;
         }
 
-        if (!TerminalPayment.TryPay(expansionCosts[count]))
+        if (!TerminalPayment.TryPay(expansionCosts[count], Purchase.Expansion))
         {
             return;
         }

@@ -21,18 +21,18 @@ internal static class SpritePainter
         }
     }
 
-    private static Texture2D Texture(SpriteRecipe recipe)
+    /// <summary>Paints <paramref name="texture"/> over from a clear canvas and marks it for upload.</summary>
+    public static void Repaint(Texture2D texture, Action<Sketch> paint)
     {
-        var info = new SKImageInfo(recipe.Width, recipe.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(texture.width, texture.height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         using (var sketch = new Sketch(surface.Canvas))
         {
-            recipe.Paint(sketch);
+            paint(sketch);
         }
 
         // The engine's textures are unpremultiplied, rows from the top: exactly what Skia reads back with this info.
-        var texture = new Texture2D(recipe.Path, recipe.Width, recipe.Height);
         var pinned = GCHandle.Alloc(texture.pixels, GCHandleType.Pinned);
         try
         {
@@ -44,6 +44,12 @@ internal static class SpritePainter
         }
 
         texture.Apply();
+    }
+
+    private static Texture2D Texture(SpriteRecipe recipe)
+    {
+        var texture = new Texture2D(recipe.Path, recipe.Width, recipe.Height);
+        Repaint(texture, recipe.Paint);
         return texture;
     }
 }

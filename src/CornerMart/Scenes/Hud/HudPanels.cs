@@ -3,7 +3,7 @@ using CornerMart.Platform;
 
 namespace CornerMart;
 
-/// <summary>The HUD's full panels and overlays (terminal, price panel, settings, sleep, pack opening, card book) and the popup layer.</summary>
+/// <summary>The HUD's full panels and overlays (terminal, price panel, settings, day summary, sleep, pack opening, card book) and the popup layer.</summary>
 public static class HudPanels
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -21,6 +21,7 @@ public static class HudPanels
         ui.settingCanvas = Panel(root, "SettingCanvas", 61, SettingsPanel.Size, "设置", "panel_settings").canvas;
         ui.openCardPackBackGround = Overlay(root, "OpenCardPackBackGround", 30, new Color(0.05f, 0.04f, 0.1f, 0.85f));
         ui.cardBookPanel = Panel(root, "CardBookPanel", 31, new Vector2(1600f, 960f), "卡册", "panel_card_book").canvas;
+        ui.daySummaryCanvas = DaySummaryPanel.Build(root);
         ui.sleepPanel = Overlay(root, "SleepPanel", 50, Color.black);
         ui.sleepPanel.GetComponent<Image>()!.alpha = 0f;
     }

@@ -6,7 +6,7 @@ namespace CornerMart;
 /// <summary>
 /// Fills the terminal's screen: one order row per grocery, then the four pack rows under the cover that hides them
 /// until packs are unlocked, a row per shelf kind, the expansion row, and a close button in the corner; a tab beside
-/// the title turns to the money page.
+/// the title turn to the money page and the books.
 /// </summary>
 public static class TerminalPanel
 {
@@ -14,7 +14,7 @@ public static class TerminalPanel
     private const float RowHeight = 120f;
     private const float RowSpacing = 12f;
     private const int TextSize = 30;
-    private const float TabWidth = 190f;
+    private const float TabWidth = 150f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -40,7 +40,8 @@ public static class TerminalPanel
         ExpansionRow(content);
         var panel = ui.pcCanvas.transform.Find("Panel") ?? ui.pcCanvas.transform;
         var list = ui.pcScrollRect.GetComponent<RectTransform>()!;
-        Tabs(ui.pcCanvas, panel, ("OrdersTab", "采购", "pc_tab_orders", list.gameObject), ("BankTab", "银行", "pc_tab_bank", BankPage.Build(panel, list)));
+        Tabs(ui.pcCanvas, panel, ("OrdersTab", "采购", "pc_tab_orders", list.gameObject), ("BankTab", "银行", "pc_tab_bank", BankPage.Build(panel, list)),
+            ("BooksTab", "账本", "pc_tab_books", BooksPage.Build(panel, list)));
         var close = UIFactory.Rect("CloseButton", panel, Vector2.One, new Vector2(-20f, -20f), new Vector2(84f, 84f));
         UIFactory.Button(close, string.Empty, 30, "Round", "Close", Musictype.PCButton).onClick.AddListener(pc.CancelAction);
         KeyCap.Attach(close.gameObject, "Esc", KeyCap.TopMiddle, KeyCap.Above);
