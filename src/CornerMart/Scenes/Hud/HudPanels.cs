@@ -44,7 +44,8 @@ public static class HudPanels
         var canvas = UIFactory.Canvas("PopupCanvas", 60, root);
         var popups = canvas.gameObject.AddComponent<PopupTextManager>();
         popups.panelSlots = slots;
-        popups.popupTextPrefab = PopupTemplate("PopupText", new Vector2(0f, 160f));
+        // Between the heights of the tutorial's notes, so that a popup covers none of them.
+        popups.popupTextPrefab = PopupTemplate("PopupText", new Vector2(0f, 285f));
         popups.popupTextContinuePrefab = PopupTemplate("PopupTextContinue", new Vector2(0f, 300f));
         popups.NPCTipsPrefab = SpeechTipTemplate();
         NoticeBoard(root);

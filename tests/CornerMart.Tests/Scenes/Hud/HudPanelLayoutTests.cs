@@ -56,6 +56,32 @@ public class HudPanelLayoutTests : IDisposable
         Assert.True(covered.Count == 0, $"at {width}x{height} the popup covers:\n" + string.Join('\n', covered));
     }
 
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void A_popup_covers_no_tutorial_note(int width, int height)
+    {
+        game.LoadStore();
+        Screen.SetResolution(width, height, FullScreenMode.Windowed);
+        var popups = PopupTextManager.instance;
+        var covered = new List<string>();
+        foreach (var step in EngineObject.FindObjectOfType<GuideMask>()!._steps)
+        {
+            popups.ShowPersistentPopup(step.textContent);
+            popups.SetTextPosition(step.textPosition);
+            popups.ShowPopup("下单成功！请前往商店门口验收！");
+            game.Step(0.6f);
+            Canvas.ForceUpdateCanvases();
+            var note = popups.currentPopupTextObj!.GetComponent<RectTransform>()!.screenRect;
+            var popup = popups.transform.GetChild(popups.transform.childCount - 1).GetComponent<RectTransform>()!.screenRect;
+            if (Overlap(note, popup))
+            {
+                covered.Add(step.textContent);
+            }
+        }
+
+        Assert.True(covered.Count == 0, $"at {width}x{height} a popup covers:\n" + string.Join('\n', covered));
+    }
+
     [Fact]
     public void The_store_panels_and_the_menu_dialogs_are_opaque()
     {
