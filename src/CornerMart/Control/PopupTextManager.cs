@@ -30,6 +30,12 @@ public sealed class PopupTextManager : Behaviour
     /// <summary>Where a speech tip is placed, relative to the customer's position.</summary>
     public Vector3 offset = new(0f, 2f, 0f);
 
+    /// <summary>
+    /// Places on open panels kept free for a transient popup, so that it covers none of their controls; the first
+    /// one showing takes the popup, and with none showing it stands where its template puts it.
+    /// </summary>
+    public List<RectTransform> panelSlots = [];
+
     /// <summary>The persistent popup on screen, if any.</summary>
     public GameObject? currentPopupTextObj;
 
@@ -42,6 +48,7 @@ public sealed class PopupTextManager : Behaviour
         popup.transform.localScale = Vector3.Zero;
         background.alpha = 0f;
         var rect = popup.GetComponent<RectTransform>()!;
+        PlaceInOpenPanel(rect);
         var sunk = rect.anchoredPosition - new Vector2(0f, upwardMovement);
         new Sequence(popup)
             .Append(popup.transform.TweenScale(1f, duration).SetEase(Ease.OutBack))
@@ -134,6 +141,20 @@ public sealed class PopupTextManager : Behaviour
     }
 
     protected override void Awake() => Singleton.Claim(ref instance, this);
+
+    // The slot's middle on screen, as a position from the middle of this full-screen canvas.
+    private void PlaceInOpenPanel(RectTransform popup)
+    {
+        var slot = panelSlots.Find(s => IsAlive(s) && s.gameObject.activeInHierarchy);
+        if (slot is null)
+        {
+            return;
+        }
+
+        var scale = GetComponent<Canvas>()?.scaleFactor ?? 1f;
+        var screenMiddle = new Vector2(Screen.width, Screen.height) / 2f;
+        popup.anchoredPosition = (slot.screenRect.center - screenMiddle) / scale;
+    }
 
     private static void FaceAwayFromCamera(Transform tip)
     {

@@ -29,8 +29,8 @@ public static class HudBuilder
         var (stock, counter) = TravelButtons(game.transform);
         var cardBook = CardBookButton(game.transform);
         var settings = SettingsButton(game.transform);
-        HudPanels.Build(root, ui);
-        return new HudParts(ui, levelText, experienceSlider, HudPanels.Popups(root), stock, counter, cardBook, settings);
+        var popupSlots = HudPanels.Build(root, ui);
+        return new HudParts(ui, levelText, experienceSlider, HudPanels.Popups(root, popupSlots), stock, counter, cardBook, settings);
     }
 
     private static Canvas JoystickCanvas(Transform root)

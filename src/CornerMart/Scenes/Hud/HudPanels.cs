@@ -7,10 +7,18 @@ namespace CornerMart;
 public static class HudPanels
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Color Cream = new(1f, 0.96f, 0.88f, 0.97f);
+    // Opaque: nothing of the world or the HUD may show through a panel.
+    private static readonly Color Cream = new(1f, 0.96f, 0.88f);
 
-    /// <summary>Builds the panels, each hidden until its station or control opens it, and registers them.</summary>
-    public static void Build(Transform root, GameUIManager ui)
+    // Room for a popup under the terminal's list, in canvas units.
+    private static readonly Vector2 PopupSlotSize = new(760f, 110f);
+    private const float ListInset = 40f;
+
+    /// <summary>
+    /// Builds the panels, each hidden until its station or control opens it, and registers them; answers the places
+    /// kept free on them for a popup.
+    /// </summary>
+    public static List<RectTransform> Build(Transform root, GameUIManager ui)
     {
         ui.setPriceCanvas = Panel(root, "SetPriceCanvas", 20, new Vector2(960f, 620f), "设置价格", "panel_set_price").canvas;
         PricePanel.Build(ui.setPriceCanvas);
@@ -18,20 +26,27 @@ public static class HudPanels
         ui.pcCanvas = pc.canvas;
         ui.pcMoney = UIFactory.Text(UIFactory.Rect("PcMoney", pc.panel, new Vector2(1f, 1f), new Vector2(-120f, -36f), new Vector2(460f, 60f)), "金币：100.00", 38, TextAnchor.MiddleRight);
         ui.pcScrollRect = ScrollList(pc.panel);
+        var popupSlot = UIFactory.Rect("PopupSlot", pc.panel, new Vector2(0.5f, 0f), new Vector2(0f, ListInset / 2f), PopupSlotSize, new Vector2(0.5f, 0f));
         ui.settingCanvas = Panel(root, "SettingCanvas", 61, SettingsPanel.Size, "设置", "panel_settings").canvas;
         ui.openCardPackBackGround = Overlay(root, "OpenCardPackBackGround", 30, new Color(0.05f, 0.04f, 0.1f, 0.85f));
         ui.cardBookPanel = Panel(root, "CardBookPanel", 31, new Vector2(1600f, 960f), "卡册", "panel_card_book").canvas;
         ui.daySummaryCanvas = DaySummaryPanel.Build(root);
         ui.sleepPanel = Overlay(root, "SleepPanel", 50, Color.black);
         ui.sleepPanel.GetComponent<Image>()!.alpha = 0f;
+        return [popupSlot];
     }
 
-    /// <summary>The popup layer over everything but the settings, with the popup manager and its three templates, and the notice board above it.</summary>
-    public static PopupTextManager Popups(Transform root)
+    /// <summary>
+    /// The popup layer over everything but the settings, with the popup manager, its three templates and the panels'
+    /// <paramref name="slots"/> for popups, and the notice board above it.
+    /// </summary>
+    public static PopupTextManager Popups(Transform root, List<RectTransform> slots)
     {
         var canvas = UIFactory.Canvas("PopupCanvas", 60, root);
         var popups = canvas.gameObject.AddComponent<PopupTextManager>();
-        popups.popupTextPrefab = PopupTemplate("PopupText", new Vector2(0f, 160f));
+        popups.panelSlots = slots;
+        // Between the heights of the tutorial's notes, so that a popup covers none of them.
+        popups.popupTextPrefab = PopupTemplate("PopupText", new Vector2(0f, 285f));
         popups.popupTextContinuePrefab = PopupTemplate("PopupTextContinue", new Vector2(0f, 300f));
         popups.NPCTipsPrefab = SpeechTipTemplate();
         NoticeBoard(root);
@@ -81,8 +96,8 @@ public static class HudPanels
     private static ScrollRect ScrollList(Transform panel)
     {
         var view = UIFactory.Fill("ScrollView", panel);
-        view.offsetMin = new Vector2(40f, 40f);
-        view.offsetMax = new Vector2(-40f, -120f);
+        view.offsetMin = new Vector2(ListInset, ListInset + PopupSlotSize.Y);
+        view.offsetMax = new Vector2(-ListInset, -120f);
         UIFactory.Image(view, "White", new Color(0.93f, 0.87f, 0.76f, 0.6f));
         view.gameObject.AddComponent<Mask>();
         var content = UIFactory.Rect("Content", view.transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 0f), new Vector2(0.5f, 1f));

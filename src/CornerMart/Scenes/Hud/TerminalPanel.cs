@@ -16,6 +16,15 @@ public static class TerminalPanel
     private const int TextSize = 30;
     private const float TabWidth = 150f;
 
+    // Where the controls of an order row sit, centre and width from the row's left edge. No two overlap, and each
+    // figure's column holds its widest text (two-digit counts, five-digit totals) clear of the buttons beside it.
+    private static readonly (float X, float Width) Picture = (65f, 90f);
+    private static readonly (float X, float Width) Minus = (722f, 72f);
+    private static readonly (float X, float Width) Count = (858f, 190f);
+    private static readonly (float X, float Width) Plus = (994f, 72f);
+    private static readonly (float X, float Width) Total = (1142f, 214f);
+    private static readonly (float X, float Width) Buy = (1316f, 124f);
+
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Left = new(0f, 0.5f);
@@ -90,15 +99,12 @@ public static class TerminalPanel
         var rect = RowFrame(parent, "PCProduct_" + kind, anchor, position);
         var row = rect.gameObject.AddComponent<PCProduct>();
         row.objectType = kind;
-        row.productImage = UIFactory.Image(Place(rect, "ProductImage", 70f, 100f, 100f), null);
+        row.productImage = UIFactory.Image(Place(rect, "ProductImage", Picture.X, Picture.Width, 100f), null);
         row.productImage.raycastTarget = false;
-        row.productNameText = Line(rect, "ProductNameText", 230f, 200f);
-        row.quantityABoxText = Line(rect, "QuantityABoxText", 430f, 200f);
-        row.priceAboxText = Line(rect, "PriceAboxText", 640f, 220f);
-        Press(rect, "SubtractButton", 775f, "Minus", row.Subtract);
-        row.buyNumberText = Line(rect, "BuyNumberText", 905f, 200f);
-        Press(rect, "AddButton", 1035f, "Plus", row.Add);
-        row.totalPriceText = Line(rect, "TotalPriceText", 1170f, 190f);
+        row.productNameText = Line(rect, "ProductNameText", (190f, 150f));
+        row.quantityABoxText = Line(rect, "QuantityABoxText", (365f, 190f));
+        row.priceAboxText = Line(rect, "PriceAboxText", (572f, 214f));
+        (row.buyNumberText, row.totalPriceText) = Order(rect, row.Subtract, row.Add);
         BuyButton(rect, "购买", "pc_buy", row.BuyProduct);
         return row;
     }
@@ -119,15 +125,12 @@ public static class TerminalPanel
         var rect = RowFrame(parent, "PCShelf_" + kind);
         var row = rect.gameObject.AddComponent<PCShelf>();
         row.shelfType = kind;
-        row.shelfImage = UIFactory.Image(Place(rect, "ShelfImage", 70f, 100f, 100f), null);
+        row.shelfImage = UIFactory.Image(Place(rect, "ShelfImage", Picture.X, Picture.Width, 100f), null);
         row.shelfImage.raycastTarget = false;
-        row.shelfNameText = Line(rect, "ShelfNameText", 200f, 160f);
-        row.priceText = Line(rect, "PriceText", 360f, 160f);
-        row.canBuyNumberText = Line(rect, "CanBuyNumberText", 560f, 240f);
-        Press(rect, "SubtractButton", 730f, "Minus", row.Subtract);
-        row.buyNumberText = Line(rect, "BuyNumberText", 860f, 190f);
-        Press(rect, "AddButton", 990f, "Plus", row.Add);
-        row.totalPriceText = Line(rect, "TotalPriceText", 1140f, 200f);
+        row.shelfNameText = Line(rect, "ShelfNameText", (170f, 110f));
+        row.priceText = Line(rect, "PriceText", (305f, 150f));
+        row.canBuyNumberText = Line(rect, "CanBuyNumberText", (532f, 294f));
+        (row.buyNumberText, row.totalPriceText) = Order(rect, row.Subtract, row.Add);
         row.buyBtn = BuyButton(rect, "购买", "pc_buy", row.BuyShelf);
     }
 
@@ -136,8 +139,8 @@ public static class TerminalPanel
         var rect = RowFrame(parent, "PCStoreExpansion");
         var row = rect.gameObject.AddComponent<PCStoreExpansion>();
         Caption(rect, "扩张超市", "pc_expand_store");
-        row.expandTip = Line(rect, "ExpandTip", 600f, 420f);
-        row.expandCostText = Line(rect, "ExpandCostText", 1000f, 300f);
+        row.expandTip = Line(rect, "ExpandTip", (600f, 420f));
+        row.expandCostText = Line(rect, "ExpandCostText", (1000f, 300f));
         row.expandButton = BuyButton(rect, "扩张", "pc_expand", row.ExpandStore);
     }
 
@@ -152,7 +155,7 @@ public static class TerminalPanel
 
     private static Button BuyButton(RectTransform row, string label, string key, Action onClick)
     {
-        var buy = UIFactory.Button(Place(row, "BuyButton", 1310f, 128f, 80f), label, TextSize, "ButtonPrimary", click: Musictype.PCButton, key: key);
+        var buy = UIFactory.Button(Place(row, "BuyButton", Buy.X, Buy.Width, 80f), label, TextSize, "ButtonPrimary", click: Musictype.PCButton, key: key);
         buy.onClick.AddListener(onClick);
         return buy;
     }
@@ -164,14 +167,23 @@ public static class TerminalPanel
     /// <summary>The row's caption at its left, following the language.</summary>
     private static void Caption(RectTransform row, string caption, string key)
     {
-        var text = Line(row, "Title", 200f, 300f);
+        var text = Line(row, "Title", (200f, 300f));
         text.text = caption;
         UIFactory.Localize(text, key);
     }
 
-    private static Text Line(RectTransform row, string name, float x, float width) =>
-        UIFactory.Text(Place(row, name, x, width, TextSize * 1.5f), string.Empty, TextSize);
+    private static Text Line(RectTransform row, string name, (float X, float Width) column) =>
+        UIFactory.Text(Place(row, name, column.X, column.Width, TextSize * 1.5f), string.Empty, TextSize);
 
-    private static void Press(RectTransform row, string name, float x, string icon, Action onClick) =>
-        UIFactory.Button(Place(row, name, x, 72f, 72f), string.Empty, TextSize, "Round", icon, Musictype.PCButton).onClick.AddListener(onClick);
+    /// <summary>The count between its minus and plus buttons, and the total after them; answers the two texts.</summary>
+    private static (Text Count, Text Total) Order(RectTransform row, Action subtract, Action add)
+    {
+        Press(row, "SubtractButton", Minus, "Minus", subtract);
+        var count = Line(row, "BuyNumberText", Count);
+        Press(row, "AddButton", Plus, "Plus", add);
+        return (count, Line(row, "TotalPriceText", Total));
+    }
+
+    private static void Press(RectTransform row, string name, (float X, float Width) column, string icon, Action onClick) =>
+        UIFactory.Button(Place(row, name, column.X, column.Width, column.Width), string.Empty, TextSize, "Round", icon, Musictype.PCButton).onClick.AddListener(onClick);
 }
