@@ -36,10 +36,20 @@ internal static class CareerRun
         var end = watch.Day > options.Days && watch.Days.Count > 0 ? watch.Days[^1] : watch.Now();
         var expanded = CareerWatch.FullyExpanded;
         output.WriteLine(CareerWatch.Line(end));
+        output.WriteLine(Milestones([.. watch.Days, end]));
         output.WriteLine(Speed(frames));
         Log.Info(CareerWatch.Line(end));
         var chartSaved = options.CareerChart is not { } file || SaveChart(file, [.. watch.Days, end], output);
         return expanded && chartSaved;
+    }
+
+    // The days by whose end the store had its first bought fixture, its first expansion and its last, for pacing.
+    private static string Milestones(IReadOnlyList<CareerDay> days)
+    {
+        string By(Func<CareerDay, bool> reached) => days.FirstOrDefault(reached) is { Day: > 0 } d ? d.Day.ToString(CultureInfo.InvariantCulture) : "-";
+        var most = days.Count == 0 ? 0 : days.Max(d => d.Expansions);
+        return $"career milestones: first-fixture={By(d => d.Fixtures > 1)} first-expansion={By(d => d.Expansions > 0)} "
+            + $"expansions-by-day={string.Join(",", days.Select(d => d.Expansions))} most-expansions={most}";
     }
 
     // Game time against wall-clock time since the process started, start-up included.

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using CornerMart.Platform;
 
 namespace CornerMart;
@@ -9,10 +10,15 @@ namespace CornerMart;
 /// </summary>
 internal sealed class StockRun(PilotHands hands, PilotReach reach, PilotStations stations, GameUIManager hud) : PilotChore
 {
-    // One press of the plus button from the market price; see StoreSurvey.Markup.
-    private const float SliderTarget = 0.5f + (StoreSurvey.Markup / 4f);
+    // A little under the market price, at the slider's middle; see StoreSurvey.StepsBelowMarket.
+    private const float SliderTarget = 0.5f - (StoreSurvey.SliderStep * StoreSurvey.StepsBelowMarket);
     private const float SliderTolerance = 0.004f;
     private const float PutInPace = 0.15f;
+    private const float CardPace = 0.4f;
+    private const float MostOpeningSeconds = 30f;
+
+    /// <summary>Card packs still to open into the book today, one from a box of packs the pilot carries.</summary>
+    public int PacksToOpen { get; set; } = 1;
 
     /// <summary>Whether there is stocking to do: a box in hand, or one of <paramref name="boxes"/> standing with goods that fit a layer.</summary>
     public static bool HasWork(IEnumerable<Box> boxes) => StoreSurvey.Carried is not null || StoreSurvey.Stockable(boxes).Any();
@@ -24,6 +30,11 @@ internal sealed class StockRun(PilotHands hands, PilotReach reach, PilotStations
         if (StoreSurvey.Carried is null)
         {
             yield return PickUp();
+        }
+
+        if (PacksToOpen > 0 && StoreSurvey.Carried is { } packs && GoodsCatalogue.IsCardPack(packs.boxProductType))
+        {
+            yield return OpenPack();
         }
 
         while (Ready && StoreSurvey.Carried is { } box)
@@ -45,6 +56,26 @@ internal sealed class StockRun(PilotHands hands, PilotReach reach, PilotStations
 
             yield return Fill(layer, stand, box);
             yield return Price(layer);
+        }
+    }
+
+    // Opens the last pack of the carried box and taps through its cards and the total until the overlay closes.
+    private IEnumerator OpenPack()
+    {
+        yield return hands.Click(hud.openCardPackButton, 1f);
+        if (!hands.Clicked)
+        {
+            yield break;
+        }
+
+        PacksToOpen--;
+        Log.Info("Autoplay: opening a card pack");
+        var centre = new Vector2(Screen.width / 2f, Screen.height / 2f);
+        var until = Time.unscaledTime + MostOpeningSeconds;
+        while (hud.openCardPackBackGround.activeInHierarchy && Time.unscaledTime < until)
+        {
+            yield return new WaitForSeconds(CardPace);
+            yield return hands.Tap(centre);
         }
     }
 
@@ -108,7 +139,7 @@ internal sealed class StockRun(PilotHands hands, PilotReach reach, PilotStations
         }
     }
 
-    // Opens the price panel, steps the slider to a little above the market price and confirms.
+    // Opens the price panel, steps the slider to a little under the market price and confirms.
     private IEnumerator Price(ShelfLayer layer)
     {
         if (layer.GetIsNull() || layer.price != 0f || !PilotReach.IsSelected(layer))
