@@ -11,6 +11,9 @@ internal static class StockPlanner
     // Boxes of its cheapest goods a selling store can still buy after a fixture, to fill it.
     private const int BoxesToFill = 2;
 
+    // How much more a good must earn, and how much dearer its box may be than the budget, to be saved for.
+    private const float FarBetter = 2f;
+
     /// <summary>The boxes to order, kind by kind, best earner first.</summary>
     public static List<BoxLoad> Boxes(IReadOnlyList<LayerRoom> layers, IEnumerable<BoxLoad> loads, IReadOnlyList<StockOffer> offers, float budget)
     {
@@ -54,7 +57,7 @@ internal static class StockPlanner
             }
 
             var prices = offers.Where(o => o.Storage == fixture.Storage).Select(o => o.BoxPrice).ToList();
-            if (prices.Count > 0 && budget >= fixture.Price + ((growing ? BoxesToFill : 1) * prices.Min()))
+            if (prices.Count > 0 && budget >= fixture.Price + ((growing && served ? BoxesToFill : 1) * prices.Min()))
             {
                 return fixture.Type;
             }
@@ -69,10 +72,14 @@ internal static class StockPlanner
 
     private static StockOffer? Best(List<LayerRoom> room, IReadOnlyList<StockOffer> offers, float budget)
     {
+        // Customers pick among the layers with goods, so a layer of poor earners takes visits from the good ones:
+        // while something is on sale, a box is worth saving for when it earns far more and is nearly affordable.
+        var selling = room.Any(l => l.Kind != ObjectType.None);
         StockOffer? best = null;
         foreach (var offer in offers)
         {
-            if (offer.BoxPrice > budget || Free(room, offer.Storage, offer.Kind) < offer.PerBox)
+            if (offer.BoxPrice > budget || Free(room, offer.Storage, offer.Kind) < offer.PerBox
+                || (selling && WorthSavingFor(offer, offers, room, budget)))
             {
                 continue;
             }
@@ -85,6 +92,10 @@ internal static class StockPlanner
 
         return best;
     }
+
+    private static bool WorthSavingFor(StockOffer offer, IReadOnlyList<StockOffer> offers, List<LayerRoom> room, float budget) =>
+        offers.Any(o => o.Storage == offer.Storage && o.Margin >= FarBetter * offer.Margin && o.BoxPrice <= FarBetter * budget
+            && Free(room, o.Storage, o.Kind) >= o.PerBox);
 
     // Layers already holding the kind fill first, then empty ones, which take the kind.
     private static void Allocate(List<LayerRoom> room, DepositType storage, ObjectType kind, int count)

@@ -18,7 +18,7 @@ internal sealed class StoreSurvey
     /// <summary>How far one press moves the slider, whose left half runs from the cost to the market price.</summary>
     public const float SliderStep = 0.01f;
 
-    private const float StartingFloat = 50f;
+    private const float StartingFloat = 25f;
 
     // The terminal's rows are built with the scene and never change; looking them up once spares a search of the world.
     private readonly PCProduct[] productRows = [.. EngineObject.FindObjectsOfType<PCProduct>(includeInactive: true)];
@@ -118,8 +118,8 @@ internal sealed class StoreSurvey
     public static float PriceOf(ProductData p) => p.marketPrice - ((p.marketPrice - p.cost) * 2f * SliderStep * StepsBelowMarket);
 
     /// <summary>
-    /// The money the pilot will spend now. A shopkeeper keeps a float: half the till, up to half of what the store
-    /// started with, is not spent on stock or fixtures.
+    /// The money the pilot will spend now. A shopkeeper keeps a float: half the till, up to a quarter of what the
+    /// store started with, is not spent on stock or fixtures.
     /// </summary>
     public static float Budget()
     {
@@ -133,7 +133,15 @@ internal sealed class StoreSurvey
         var profile = PlayerPrefsManager.instance;
         var costs = expansionRow?.expansionCosts ?? [];
         var next = profile.expansionCount;
-        return next < profile.level && next >= 0 && next < costs.Length && costs[next] <= budget ? costs[next] : null;
+        return next < profile.level && next >= 0 && next < costs.Length && costs[next] + RestockReserve() <= budget ? costs[next] : null;
+    }
+
+    // An expansion leaves enough to buy the dearest box of groceries the store's layers take, so that the layers
+    // are restocked with good earners rather than whatever is cheap.
+    private float RestockReserve()
+    {
+        var storages = Room().Select(l => l.Storage).Where(s => s != DepositType.CardShelf).ToHashSet();
+        return Offers().Where(o => storages.Contains(o.Storage)).Select(o => o.BoxPrice).DefaultIfEmpty(0f).Max();
     }
 
     /// <summary>What the plan says to order with a budget, given the boxes in the store.</summary>
@@ -144,7 +152,7 @@ internal sealed class StoreSurvey
     public ShelfType? FixtureToBuy(float budget) => StockPlanner.Fixture(Room(), Offers(), Fixtures(), budget, saving: SavingForExpansion);
 
     /// <summary>Whether the level allows another expansion that the store cannot pay for yet.</summary>
-    private bool SavingForExpansion => ExpansionCost(float.MaxValue) is not null;
+    private bool SavingForExpansion => ExpansionCost(float.PositiveInfinity) is not null;
 
     /// <summary>The fixtures the terminal sells, with their catalogue price and how many more the store may take.</summary>
     public List<ShelfOffer> Fixtures() =>
