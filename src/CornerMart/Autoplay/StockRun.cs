@@ -17,7 +17,7 @@ internal sealed class StockRun(PilotHands hands, PilotReach reach, PilotStations
     private const float CardPace = 0.4f;
     private const float MostOpeningSeconds = 30f;
 
-    /// <summary>Card packs still to open into the book today, one from a box of packs the pilot carries.</summary>
+    /// <summary>Card packs still to open into the book today, from a cabinet layer of common packs the pilot has just stocked.</summary>
     public int PacksToOpen { get; set; } = 1;
 
     /// <summary>Whether there is stocking to do: a box in hand, or one of <paramref name="boxes"/> standing with goods that fit a layer.</summary>
@@ -30,11 +30,6 @@ internal sealed class StockRun(PilotHands hands, PilotReach reach, PilotStations
         if (StoreSurvey.Carried is null)
         {
             yield return PickUp();
-        }
-
-        if (PacksToOpen > 0 && StoreSurvey.Carried is { } packs && GoodsCatalogue.IsCardPack(packs.boxProductType))
-        {
-            yield return OpenPack();
         }
 
         while (Ready && StoreSurvey.Carried is { } box)
@@ -56,10 +51,15 @@ internal sealed class StockRun(PilotHands hands, PilotReach reach, PilotStations
 
             yield return Fill(layer, stand, box);
             yield return Price(layer);
+            // The cheapest packs only: a dearer one is worth more sold than opened.
+            if (PacksToOpen > 0 && layer.shelfLayerProductType == ObjectType.CommonCardPack && PilotHands.CanClick(hud.openCardPackButton))
+            {
+                yield return OpenPack();
+            }
         }
     }
 
-    // Opens the last pack of the carried box and taps through its cards and the total until the overlay closes.
+    // Opens the last pack of the selected layer and taps through its cards and the total until the overlay closes.
     private IEnumerator OpenPack()
     {
         yield return hands.Click(hud.openCardPackButton, 1f);

@@ -63,9 +63,9 @@ public class ShelfOrderTests : IDisposable
     [Fact]
     public void Buying_two_shelves_installs_them_pays_and_uses_up_the_allowance()
     {
-        Start(money: 160f);
+        Start(money: 120f);
         var shelves = Row(ShelfType.Shelf);
-        Assert.Equal(("货架", "定价：80", "总价：80"), (shelves.shelfNameText.text, shelves.priceText.text, shelves.totalPriceText.text));
+        Assert.Equal(("货架", "定价：60", "总价：60"), (shelves.shelfNameText.text, shelves.priceText.text, shelves.totalPriceText.text));
         Click(shelves, "AddButton");
         Click(shelves, "BuyButton");
 

@@ -134,7 +134,7 @@ public static class TerminalPanel
     /// What each expansion costs: the store's pace, measured with the pilot's career runs (see the README). Customers come
     /// at their own pace, so the money a day brings grows with what the layers sell, not with how many there are.
     /// </summary>
-    internal static readonly int[] ExpansionCosts = [100, 200, 300, 400, 500, 600, 700];
+    internal static readonly int[] ExpansionCosts = [100, 200, 300, 400, 450, 500, 550];
 
     private static void ExpansionRow(Transform parent)
     {
