@@ -21,7 +21,7 @@ internal static class CareerRun
     {
         var watch = new CareerWatch();
         long frames = 0;
-        while (!stop() && !Application.quitRequested && !CareerWatch.FullyExpanded && watch.Day <= options.Days)
+        while (!stop() && !Application.quitRequested && !watch.FullyExpanded && watch.Day <= options.Days)
         {
             Runtime.Tick(FrameSeconds);
             AudioSystem.Update();
@@ -34,7 +34,7 @@ internal static class CareerRun
 
         // Past the limit the day just begun does not count: the career is judged at the end of the last allowed day.
         var end = watch.Day > options.Days && watch.Days.Count > 0 ? watch.Days[^1] : watch.Now();
-        var expanded = CareerWatch.FullyExpanded;
+        var expanded = watch.FullyExpanded;
         output.WriteLine(CareerWatch.Line(end));
         output.WriteLine(Milestones([.. watch.Days, end]));
         output.WriteLine(Speed(frames));

@@ -11,6 +11,7 @@ namespace CornerMart;
 public sealed class CareerWatch
 {
     private TimeManager? clock;
+    private PCStoreExpansion? expansionRow;
     private bool wasOpen;
 
     /// <summary>The game day under way, counted from 1; 0 before the store first opens.</summary>
@@ -24,16 +25,17 @@ public sealed class CareerWatch
         EngineObject.IsAlive(PlayerPrefsManager.instance) && EngineObject.IsAlive(GameManager.instance);
 
     /// <summary>Whether the store has bought every expansion the terminal sells.</summary>
-    public static bool FullyExpanded =>
-        InStore && EngineObject.FindObjectOfType<PCStoreExpansion>(includeInactive: true) is { } row
-        && PlayerPrefsManager.instance.expansionCount >= row.expansionCosts.Length;
+    public bool FullyExpanded =>
+        InStore && EngineObject.IsAlive(expansionRow) && PlayerPrefsManager.instance.expansionCount >= expansionRow!.expansionCosts.Length;
 
     /// <summary>Notes a new day when the store has just opened.</summary>
     public void Watch()
     {
         if (!EngineObject.IsAlive(clock))
         {
+            // Looked up once a store scene: a search of the world every frame would slow the run it measures.
             clock = InStore ? EngineObject.FindObjectOfType<TimeManager>() : null;
+            expansionRow = clock is null ? null : EngineObject.FindObjectOfType<PCStoreExpansion>(includeInactive: true);
             if (clock is null)
             {
                 return;
