@@ -30,18 +30,23 @@ public static class CommandLine
         var headless = new Option<bool>("--headless") { Description = "no window, silent audio, fixed time steps" };
         var bench = new Option<bool>("--bench") { Description = "run the benchmark scene and print frame times" };
         var soak = new Option<int?>("--soak") { Description = "run the headless pilot for N minutes, printing its costs every 30 s (best with a throw-away --profile)" };
+        var untilExpanded = new Option<bool>("--until-expanded") { Description = "run the headless pilot until the store is fully expanded or the day limit, then print the career line (exit code 7 when not expanded)" };
+        var days = new Option<int>("--days") { Description = "the day limit of --until-expanded", DefaultValueFactory = _ => CareerRun.DefaultDays };
+        var careerChart = new Option<string?>("--career-chart") { Description = "with --until-expanded: save a PNG of money, level, fixtures and expansions by game day" };
         var verbose = new Option<bool>("--verbose") { Description = "show every log line on the console, not only warnings and errors" };
         var dev = new Option<bool>("--dev") { Description = "development keys (Delete erases the profile)" };
         var channel = new Option<string?>("--channel") { Description = "play as the named store channel (oppo, vivo, hw, hwedu, overseas, none; default none)" };
 
         var root = new RootCommand("Corner Mart: run a small supermarket that also sells trading-card packs.")
         {
-            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, soak, verbose, dev, channel,
+            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, soak, untilExpanded, days, careerChart, verbose, dev, channel,
         };
         var names = root.Options.SelectMany(o => o.Aliases.Append(o.Name)).ToHashSet();
         profile.Validators.Add(r => RequireText(r, names, "a folder name"));
         screenshot.Validators.Add(r => RequireText(r, names, "a file name"));
         channel.Validators.Add(r => RequireText(r, names, "a channel name"));
+        careerChart.Validators.Add(r => RequireText(r, names, "a file name"));
+        days.Validators.Add(r => RequireWholeNumber(r, names, 1, int.MaxValue));
         width.Validators.Add(r => RequireWholeNumber(r, names, SmallestSide, LargestSide));
         height.Validators.Add(r => RequireWholeNumber(r, names, SmallestSide, LargestSide));
         seed.Validators.Add(r => RequireWholeNumber(r, names, int.MinValue, int.MaxValue));
@@ -57,12 +62,27 @@ public static class CommandLine
             }
         });
 
+        // A career runs until the store is grown or its days are up: another run's end or a window would make it another run.
+        root.Validators.Add(r =>
+        {
+            var career = r.GetValue(untilExpanded);
+            if (career && (r.GetResult(frames) is { Implicit: false } || r.GetValue(bench) || r.GetResult(soak) is { Implicit: false }))
+            {
+                r.AddError("--until-expanded cannot be combined with --frames, --bench or --soak.");
+            }
+            else if (!career && (r.GetResult(careerChart) is { Implicit: false } || r.GetResult(days) is { Implicit: false }))
+            {
+                r.AddError("--career-chart and --days belong to --until-expanded.");
+            }
+        });
+
         // Without a window there is no picture to save.
         root.Validators.Add(r =>
         {
-            if (r.GetResult(screenshot) is { Implicit: false } && (r.GetValue(headless) || r.GetResult(soak) is { Implicit: false }))
+            if (r.GetResult(screenshot) is { Implicit: false } && (r.GetValue(headless) || r.GetResult(soak) is { Implicit: false } || r.GetValue(untilExpanded)))
             {
-                r.AddError($"--screenshot needs a window, so it cannot be combined with {(r.GetValue(headless) ? "--headless" : "--soak")}.");
+                var headlessRun = r.GetValue(headless) ? "--headless" : r.GetValue(untilExpanded) ? "--until-expanded" : "--soak";
+                r.AddError($"--screenshot needs a window, so it cannot be combined with {headlessRun}.");
             }
         });
         root.SetAction(result => run(new DesktopOptions
@@ -72,12 +92,15 @@ public static class CommandLine
             Width = result.GetValue(width),
             Height = result.GetValue(height),
             Seed = result.GetValue(seed),
-            Autoplay = result.GetValue(autoplay) || result.GetValue(soak) is not null,
+            Autoplay = result.GetValue(autoplay) || result.GetValue(soak) is not null || result.GetValue(untilExpanded),
             Frames = result.GetValue(frames),
             Screenshot = result.GetValue(screenshot),
-            Headless = result.GetValue(headless) || result.GetValue(soak) is not null,
+            Headless = result.GetValue(headless) || result.GetValue(soak) is not null || result.GetValue(untilExpanded),
             Bench = result.GetValue(bench),
             Soak = result.GetValue(soak),
+            UntilExpanded = result.GetValue(untilExpanded),
+            Days = result.GetValue(days),
+            CareerChart = result.GetValue(careerChart),
             Verbose = result.GetValue(verbose),
             Dev = result.GetValue(dev),
             Channel = result.GetValue(channel) ?? ChannelNames.None,

@@ -36,6 +36,15 @@ public sealed record DesktopOptions
     /// <summary>Minutes of wall-clock time to run the headless pilot while reporting its costs; null for a normal run.</summary>
     public int? Soak { get; init; }
 
+    /// <summary>Play the headless pilot from the profile until the store is fully expanded or <see cref="Days"/> have passed, then print the career line.</summary>
+    public bool UntilExpanded { get; init; }
+
+    /// <summary>The career run's day limit.</summary>
+    public int Days { get; init; } = CareerRun.DefaultDays;
+
+    /// <summary>Where the career run saves its chart of the days; null for none.</summary>
+    public string? CareerChart { get; init; }
+
     /// <summary>Every log line on the console too, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 

@@ -19,6 +19,9 @@ public static class GameHost
     /// <summary>Exit code when the picture asked for with --screenshot could not be saved.</summary>
     public const int ScreenshotFailed = 6;
 
+    /// <summary>Exit code when a career run ended its days short of the last expansion, or could not save its chart.</summary>
+    public const int CareerShort = 7;
+
     /// <summary>Runs with the given options; answers the process exit code.</summary>
     public static int Run(DesktopOptions options)
     {
@@ -102,7 +105,12 @@ public static class GameHost
             GameBoot.Start();
             var stop = StopOnCancelKey();
             var pictureSaved = true;
-            if (options.Soak is { } minutes)
+            var careerDone = true;
+            if (options.UntilExpanded)
+            {
+                careerDone = CareerRun.Run(options, stop, Console.Out);
+            }
+            else if (options.Soak is { } minutes)
             {
                 SoakRun.Run(minutes, stop, Console.Out);
             }
@@ -123,6 +131,11 @@ public static class GameHost
             if (!pictureSaved)
             {
                 return ScreenshotFailed;
+            }
+
+            if (!careerDone)
+            {
+                return CareerShort;
             }
         }
 

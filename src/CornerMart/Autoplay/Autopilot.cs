@@ -109,6 +109,11 @@ public sealed class Autopilot : Behaviour
             return Sleep();
         }
 
+        if (CashierDue)
+        {
+            return HireCashier();
+        }
+
         if (stocking.Ready && StockRun.HasWork(boxes))
         {
             return stocking.Run();
@@ -127,6 +132,18 @@ public sealed class Autopilot : Behaviour
         return board.Ready && BoardVisit.Due ? board.Run() : counter.Run(ShouldLeaveCounter);
     }
 
+    // The hire is a video offer, not free money: worth taking whenever the store sells, as the cashier rings up
+    // while the pilot stocks shelves.
+    private bool CashierDue =>
+        !PlayerPrefsManager.instance.haveCashier && hud.cashierPanel is { } hire && PilotHands.CanClick(hire) && StoreSurvey.Selling()
+        && PilotStations.State == PlayerState.Default;
+
+    private IEnumerator HireCashier()
+    {
+        Log.Info("Autoplay: hiring the cashier");
+        yield return hands.Click(hud.cashierPanel!);
+    }
+
     private static IEnumerator Wait()
     {
         yield return new WaitForSeconds(0.5f);
@@ -138,6 +155,7 @@ public sealed class Autopilot : Behaviour
         yield return hands.Click(hud.sleepButton);
         yield return PilotStations.Until(() => !hud.sleepPanel.activeInHierarchy, 5f);
         NightsSlept++;
+        stocking.PacksToOpen = 1;
 
         // A new day: rows found covered yesterday get another look.
         survey.Locked.Clear();

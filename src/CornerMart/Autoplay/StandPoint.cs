@@ -21,7 +21,10 @@ internal readonly record struct StandPoint(Vector3 Position, Vector3 Aim)
         var centre = (min + max) / 2f;
         var front = Flat(layer.shelf.transform.forward);
         var depth = Reach(front, max - min);
-        var aim = centre + (front * (depth - 0.05f));
+        // A chest's layers lie one behind the other under its lid: the back one is seen from above, past the front one.
+        var aim = layer.shelf.shelfType == DepositType.Freezer
+            ? new Vector3(centre.X, max.Y - 0.02f, centre.Z)
+            : centre + (front * (depth - 0.05f));
         return new StandPoint(OnFloor(centre + (front * (depth + BeforeShelf))), aim);
     }
 

@@ -3,12 +3,16 @@ namespace CornerMart;
 /// <summary>
 /// What to buy. Goods already in boxes get their room first; then boxes of the best-earning goods that the layers have
 /// room for and the money covers, a whole box at a time. A fixture is bought when the store has nowhere to put anything
-/// it can order, or when it sells well and has money to spare.
+/// it can order, or when it sells well and has money to spare; while it saves for an expansion, only a kind of fixture
+/// it does not own yet, since customers come at their own pace and another fixture of a kind mostly adds room, not sales.
 /// </summary>
 internal static class StockPlanner
 {
-    // Money a selling store keeps after buying a fixture to grow.
-    private const float GrowthReserve = 200f;
+    // Boxes of its cheapest goods a selling store can still buy after a fixture, to fill it.
+    private const int BoxesToFill = 2;
+
+    // How much more a good must earn, and how much dearer its box may be than the budget, to be saved for.
+    private const float FarBetter = 2f;
 
     /// <summary>The boxes to order, kind by kind, best earner first.</summary>
     public static List<BoxLoad> Boxes(IReadOnlyList<LayerRoom> layers, IEnumerable<BoxLoad> loads, IReadOnlyList<StockOffer> offers, float budget)
@@ -39,19 +43,21 @@ internal static class StockPlanner
     }
 
     /// <summary>The kind of fixture to buy now, or null.</summary>
-    public static ShelfType? Fixture(IReadOnlyList<LayerRoom> layers, IReadOnlyList<StockOffer> offers, IReadOnlyList<ShelfOffer> fixtures, float budget)
+    public static ShelfType? Fixture(IReadOnlyList<LayerRoom> layers, IReadOnlyList<StockOffer> offers, IReadOnlyList<ShelfOffer> fixtures, float budget, bool saving = false)
     {
         var stockable = layers.Where(l => offers.Any(o => o.Storage == l.Storage)).ToList();
         var growing = stockable.Count > 0;
-        if (growing && stockable.Any(l => l.Kind == ObjectType.None))
-        {
-            return null;
-        }
-
         foreach (var fixture in fixtures.Where(f => f.Remaining > 0).OrderBy(f => f.Price))
         {
+            // An empty layer of the same storage is room enough; while saving, only a storage or a kind new to the store.
+            var served = stockable.Any(l => l.Storage == fixture.Storage);
+            if (stockable.Any(l => l.Storage == fixture.Storage && l.Kind == ObjectType.None) || (saving && served && fixture.Owned > 0))
+            {
+                continue;
+            }
+
             var prices = offers.Where(o => o.Storage == fixture.Storage).Select(o => o.BoxPrice).ToList();
-            if (prices.Count > 0 && budget >= fixture.Price + (growing ? GrowthReserve : prices.Min()))
+            if (prices.Count > 0 && budget >= fixture.Price + ((growing && served ? BoxesToFill : 1) * prices.Min()))
             {
                 return fixture.Type;
             }
@@ -66,10 +72,14 @@ internal static class StockPlanner
 
     private static StockOffer? Best(List<LayerRoom> room, IReadOnlyList<StockOffer> offers, float budget)
     {
+        // Customers pick among the layers with goods, so a layer of poor earners takes visits from the good ones:
+        // while something is on sale, a box is worth saving for when it earns far more and is nearly affordable.
+        var selling = room.Any(l => l.Kind != ObjectType.None);
         StockOffer? best = null;
         foreach (var offer in offers)
         {
-            if (offer.BoxPrice > budget || Free(room, offer.Storage, offer.Kind) < offer.PerBox)
+            if (offer.BoxPrice > budget || Free(room, offer.Storage, offer.Kind) < offer.PerBox
+                || (selling && WorthSavingFor(offer, offers, room, budget)))
             {
                 continue;
             }
@@ -82,6 +92,10 @@ internal static class StockPlanner
 
         return best;
     }
+
+    private static bool WorthSavingFor(StockOffer offer, IReadOnlyList<StockOffer> offers, List<LayerRoom> room, float budget) =>
+        offers.Any(o => o.Storage == offer.Storage && o.Margin >= FarBetter * offer.Margin && o.BoxPrice <= FarBetter * budget
+            && Free(room, o.Storage, o.Kind) >= o.PerBox);
 
     // Layers already holding the kind fill first, then empty ones, which take the kind.
     private static void Allocate(List<LayerRoom> room, DepositType storage, ObjectType kind, int count)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using CornerMart.Platform;
 
 namespace CornerMart;
@@ -9,10 +10,15 @@ namespace CornerMart;
 /// </summary>
 internal sealed class StockRun(PilotHands hands, PilotReach reach, PilotStations stations, GameUIManager hud) : PilotChore
 {
-    // One press of the plus button from the market price; see StoreSurvey.Markup.
-    private const float SliderTarget = 0.5f + (StoreSurvey.Markup / 4f);
+    // A little under the market price, at the slider's middle; see StoreSurvey.StepsBelowMarket.
+    private const float SliderTarget = 0.5f - (StoreSurvey.SliderStep * StoreSurvey.StepsBelowMarket);
     private const float SliderTolerance = 0.004f;
     private const float PutInPace = 0.15f;
+    private const float CardPace = 0.4f;
+    private const float MostOpeningSeconds = 30f;
+
+    /// <summary>Card packs still to open into the book today, from a cabinet layer of common packs the pilot has just stocked.</summary>
+    public int PacksToOpen { get; set; } = 1;
 
     /// <summary>Whether there is stocking to do: a box in hand, or one of <paramref name="boxes"/> standing with goods that fit a layer.</summary>
     public static bool HasWork(IEnumerable<Box> boxes) => StoreSurvey.Carried is not null || StoreSurvey.Stockable(boxes).Any();
@@ -45,6 +51,31 @@ internal sealed class StockRun(PilotHands hands, PilotReach reach, PilotStations
 
             yield return Fill(layer, stand, box);
             yield return Price(layer);
+            // The cheapest packs only: a dearer one is worth more sold than opened.
+            if (PacksToOpen > 0 && layer.shelfLayerProductType == ObjectType.CommonCardPack && PilotHands.CanClick(hud.openCardPackButton))
+            {
+                yield return OpenPack();
+            }
+        }
+    }
+
+    // Opens the last pack of the selected layer and taps through its cards and the total until the overlay closes.
+    private IEnumerator OpenPack()
+    {
+        yield return hands.Click(hud.openCardPackButton, 1f);
+        if (!hands.Clicked)
+        {
+            yield break;
+        }
+
+        PacksToOpen--;
+        Log.Info("Autoplay: opening a card pack");
+        var centre = new Vector2(Screen.width / 2f, Screen.height / 2f);
+        var until = Time.unscaledTime + MostOpeningSeconds;
+        while (hud.openCardPackBackGround.activeInHierarchy && Time.unscaledTime < until)
+        {
+            yield return new WaitForSeconds(CardPace);
+            yield return hands.Tap(centre);
         }
     }
 
@@ -108,7 +139,7 @@ internal sealed class StockRun(PilotHands hands, PilotReach reach, PilotStations
         }
     }
 
-    // Opens the price panel, steps the slider to a little above the market price and confirms.
+    // Opens the price panel, steps the slider to a little under the market price and confirms.
     private IEnumerator Price(ShelfLayer layer)
     {
         if (layer.GetIsNull() || layer.price != 0f || !PilotReach.IsSelected(layer))

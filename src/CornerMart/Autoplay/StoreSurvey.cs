@@ -9,14 +9,29 @@ namespace CornerMart;
 /// </summary>
 internal sealed class StoreSurvey
 {
-    /// <summary>Share of the market price the pilot adds: one press of the price panel's plus button from the market price.</summary>
-    public const float Markup = 0.04f;
+    /// <summary>
+    /// Presses of the price panel's minus button from the market price: just under it every customer who looks buys,
+    /// where at or above it half of them walk away.
+    /// </summary>
+    public const int StepsBelowMarket = 1;
 
-    private const float StartingFloat = 100f;
+    /// <summary>How far one press moves the slider, whose left half runs from the cost to the market price.</summary>
+    public const float SliderStep = 0.01f;
+
+    private const float StartingFloat = 25f;
 
     // The terminal's rows are built with the scene and never change; looking them up once spares a search of the world.
     private readonly PCProduct[] productRows = [.. EngineObject.FindObjectsOfType<PCProduct>(includeInactive: true)];
     private readonly PCShelf[] shelfRows = [.. EngineObject.FindObjectsOfType<PCShelf>(includeInactive: true)];
+
+    private readonly PCStoreExpansion? expansionRow = EngineObject.FindObjectOfType<PCStoreExpansion>(includeInactive: true);
+    private readonly VideoManager? videos = EngineObject.FindObjectOfType<VideoManager>(includeInactive: true);
+
+    /// <summary>The terminal's expansion row, or null.</summary>
+    public PCStoreExpansion? ExpansionRow => expansionRow;
+
+    /// <summary>The cover over the terminal's card pack rows, or null.</summary>
+    public GameObject? PackCover => videos?.cardPackBuyLock;
 
     /// <summary>Goods kinds whose order buttons turned out to be covered at the terminal.</summary>
     public HashSet<ObjectType> Locked { get; } = [];
@@ -97,11 +112,14 @@ internal sealed class StoreSurvey
             .Where(r => !Locked.Contains(r.objectType))
             .Select(r => GoodsCatalogue.Find(r.objectType))
             .OfType<ProductData>()
-            .Select(p => new StockOffer(p.objectType, p.shelfType, p.quantityABox, p.priceAbox, (p.marketPrice * (1f + Markup)) - p.cost))];
+            .Select(p => new StockOffer(p.objectType, p.shelfType, p.quantityABox, p.priceAbox, PriceOf(p) - p.cost))];
+
+    /// <summary>The price the pilot sets for a kind of goods.</summary>
+    public static float PriceOf(ProductData p) => p.marketPrice - ((p.marketPrice - p.cost) * 2f * SliderStep * StepsBelowMarket);
 
     /// <summary>
-    /// The money the pilot will spend now. A shopkeeper keeps a float: half the till, up to what the store started
-    /// with, is not spent on stock or fixtures.
+    /// The money the pilot will spend now. A shopkeeper keeps a float: half the till, up to a quarter of what the
+    /// store started with, is not spent on stock or fixtures.
     /// </summary>
     public static float Budget()
     {
@@ -109,19 +127,39 @@ internal sealed class StoreSurvey
         return money - MathF.Min(money / 2f, StartingFloat);
     }
 
+    /// <summary>The price of the next expansion when the level allows it and <paramref name="budget"/> covers it, else null.</summary>
+    public int? ExpansionCost(float budget)
+    {
+        var profile = PlayerPrefsManager.instance;
+        var costs = expansionRow?.expansionCosts ?? [];
+        var next = profile.expansionCount;
+        return next < profile.level && next >= 0 && next < costs.Length && costs[next] + RestockReserve() <= budget ? costs[next] : null;
+    }
+
+    // An expansion leaves enough to buy the dearest box of groceries the store's layers take, so that the layers
+    // are restocked with good earners rather than whatever is cheap.
+    private float RestockReserve()
+    {
+        var storages = Room().Select(l => l.Storage).Where(s => s != DepositType.CardShelf).ToHashSet();
+        return Offers().Where(o => storages.Contains(o.Storage)).Select(o => o.BoxPrice).DefaultIfEmpty(0f).Max();
+    }
+
     /// <summary>What the plan says to order with a budget, given the boxes in the store.</summary>
     public List<BoxLoad> Orders(IEnumerable<Box> boxes, float budget) =>
         StockPlanner.Boxes(Room(), boxes.Select(b => new BoxLoad(b.products[0].shelfType, b.boxProductType, b.products.Count)), Offers(), budget);
 
     /// <summary>The fixture the plan says to buy with a budget, or null.</summary>
-    public ShelfType? FixtureToBuy(float budget) => StockPlanner.Fixture(Room(), Offers(), Fixtures(), budget);
+    public ShelfType? FixtureToBuy(float budget) => StockPlanner.Fixture(Room(), Offers(), Fixtures(), budget, saving: SavingForExpansion);
+
+    /// <summary>Whether the level allows another expansion that the store cannot pay for yet.</summary>
+    private bool SavingForExpansion => ExpansionCost(float.PositiveInfinity) is not null;
 
     /// <summary>The fixtures the terminal sells, with their catalogue price and how many more the store may take.</summary>
     public List<ShelfOffer> Fixtures() =>
         [.. shelfRows
             .Select(r => (r.shelfType, Record: ShelfManager.instance.GetShelfByType(r.shelfType)))
             .Where(r => r.Record is not null)
-            .Select(r => new ShelfOffer(r.shelfType, StorageOf(r.shelfType), r.Record!.price, ShelfManager.instance.RemainingAllowance(r.shelfType)))];
+            .Select(r => new ShelfOffer(r.shelfType, StorageOf(r.shelfType), r.Record!.price, ShelfManager.instance.RemainingAllowance(r.shelfType), PlayerPrefsManager.instance.PurchasedCount(r.shelfType)))];
 
     private static ShelfLayer? Nearest(IEnumerable<ShelfLayer> layers, Vector3 from) =>
         layers.OrderBy(l => Vector3.DistanceSquared(l.transform.position, from)).FirstOrDefault();

@@ -4,7 +4,8 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// A visit to the terminal: take the travel button there, buy a fixture when the plan says so, order the planned boxes
+/// A visit to the terminal: take the travel button there, buy the next expansion as soon as the level and the money
+/// allow it, buy a fixture when the plan says so, order the planned boxes
 /// row by row (scrolling the list to each row, setting its box count with plus and minus), wait for the boxes to
 /// arrive at the door, and close the screen.
 /// </summary>
@@ -21,7 +22,7 @@ internal sealed class TerminalVisit(PilotHands hands, PilotStations stations, St
     public bool Due(IEnumerable<Box> boxes)
     {
         var budget = StoreSurvey.Budget();
-        return Ready && (survey.FixtureToBuy(budget) is not null || survey.Orders(boxes, budget).Count > 0);
+        return Ready && (survey.ExpansionCost(budget) is not null || survey.FixtureToBuy(budget) is not null || survey.Orders(boxes, budget).Count > 0);
     }
 
     private static float Money => PlayerPrefsManager.instance.money;
@@ -37,6 +38,11 @@ internal sealed class TerminalVisit(PilotHands hands, PilotStations stations, St
         {
             Fail("the terminal did not open");
             yield break;
+        }
+
+        if (survey.ExpansionCost(Budget) is not null)
+        {
+            yield return Expand();
         }
 
         // A second round uses what the first learnt: rows found covered, a fixture bought for want of any other room.
@@ -63,6 +69,25 @@ internal sealed class TerminalVisit(PilotHands hands, PilotStations stations, St
                 Fail($"could not order {order.Kind}");
                 yield break;
             }
+        }
+    }
+
+    private IEnumerator Expand()
+    {
+        var row = survey.ExpansionRow;
+        if (row is null)
+        {
+            Fail("no terminal row sells the expansion");
+            yield break;
+        }
+
+        Log.Info($"Autoplay: expanding the store ({PlayerPrefsManager.instance.expansionCount + 1})");
+        var before = PlayerPrefsManager.instance.expansionCount;
+        yield return Reveal(row.expandButton.gameObject);
+        yield return hands.Click(row.expandButton.gameObject, 1f);
+        if (PlayerPrefsManager.instance.expansionCount == before)
+        {
+            Fail("the expansion did not go through");
         }
     }
 
@@ -99,9 +124,9 @@ internal sealed class TerminalVisit(PilotHands hands, PilotStations stations, St
         }
 
         yield return Reveal(buy);
-        if (!PilotHands.CanClick(buy))
+        if (!PilotHands.CanClick(buy) && survey.PackCover is { activeInHierarchy: true } cover && GoodsCatalogue.IsCardPack(kind))
         {
-            yield return Uncover(buy);
+            yield return UnlockPacks(cover);
             yield return Reveal(buy);
         }
 
@@ -123,23 +148,23 @@ internal sealed class TerminalVisit(PilotHands hands, PilotStations stations, St
         }
     }
 
-    // Something lies over the control: when it offers a button of its own (a way to unlock the rows), press that.
-    private IEnumerator Uncover(GameObject control)
+    // The pack rows stay covered until their unlock video has been watched: a video offer, not free money, and the
+    // only way to buy packs for the cabinet. Its welcome gift of legend packs arrives at the door.
+    private IEnumerator UnlockPacks(GameObject cover)
     {
-        var centre = control.GetComponent<RectTransform>()!.screenRect.center;
-        var cover = EventSystem.current?.Raycast(centre).gameObject;
-        if (cover?.GetComponentInChildren<Button>() is not { } offer)
+        var unlock = cover.transform.Find("UnlockButton")?.gameObject;
+        if (unlock is null)
         {
             yield break;
         }
 
-        yield return Reveal(offer.gameObject);
-        if (PilotHands.CanClick(offer.gameObject))
+        yield return Reveal(unlock);
+        if (PilotHands.CanClick(unlock))
         {
-            Log.Info($"Autoplay: pressing {offer.name} on {cover!.name}");
-            yield return hands.Click(offer.gameObject);
+            Log.Info("Autoplay: unlocking the card pack rows");
+            yield return hands.Click(unlock);
 
-            // Whatever the offer grants takes a moment to arrive (a video, a delivery).
+            // The video and the gift's delivery take a moment.
             yield return new WaitForSeconds(PC.DeliveryInterval);
         }
     }

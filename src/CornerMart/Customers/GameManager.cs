@@ -46,6 +46,9 @@ public sealed class GameManager : Behaviour
     /// <summary>The automatic cashier figure; other parts of the game show and hide it.</summary>
     public GameObject? aICashier;
 
+    /// <summary>Customers who paid for everything since the store scene started, whoever rang them up.</summary>
+    public int customersServed;
+
     private bool _isBusiness;
 
     /// <summary>The game is paused: the clock stops and game time stands still.</summary>
@@ -128,6 +131,7 @@ public sealed class GameManager : Behaviour
         }
 
         currentCustomers.RemoveAt(0);
+        customersServed++;
         if (currentCustomers.Count == 0)
         {
             isCheckoutActive = false;

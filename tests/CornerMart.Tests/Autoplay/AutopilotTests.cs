@@ -36,13 +36,49 @@ public class AutopilotTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(100f, startMoney);
         Assert.Equal(1, PlayerPrefs.GetInt("Guided"));
         Assert.True(pilot.CustomersServed >= 10, $"only {pilot.CustomersServed} customers were served");
-        Assert.True(profile.money > startMoney, $"money {profile.money} is not above the start");
+        Assert.True(Worth() > startMoney, $"the store's worth {Worth()} is not above the start");
         Assert.True(profile.level >= 2, $"the store is still at level {profile.level}");
         Assert.True(PlayerPrefs.GetInt("Task_fixed_0") >= 10, "the first fixed task (收银10次) is not complete");
         Assert.True(PlayerPrefs.GetInt("Task_fixed_1") >= 1, "the second fixed task (采购1个商品) is not complete");
         game.AssertNoErrors();
 
         game.Step("reload the store", ReloadsAsItWas);
+    }
+
+    [Fact]
+    public void Over_a_few_days_the_pilot_grows_the_store_a_shelf_and_a_fridge_stocked_a_pack_opened_and_it_reloads_as_it_was()
+    {
+        Autopilot.Install();
+        game.Boot();
+        game.Until("the pilot presses the menu's start", () => EngineObject.FindObjectOfType<Autopilot>() is not null, 10f);
+        game.Until("a shelf and a fridge are bought and stocked and a pack is opened", Grown, 8f * DaySeconds);
+
+        var profile = PlayerPrefsManager.instance;
+        output.WriteLine($"day {EngineObject.FindObjectOfType<Autopilot>()!.NightsSlept + 1}: money {profile.money}, level {profile.level}, expansions {profile.expansionCount}");
+        Assert.True(profile.expansionCount >= 1, "a fridge needs the first expansion");
+        game.AssertNoErrors();
+
+        game.Step("reload the store", ReloadsAsItWas);
+    }
+
+    // What the money went into counts too: the fixtures bought and the goods on the layers and in boxes, at cost.
+    private static float Worth()
+    {
+        var profile = PlayerPrefsManager.instance;
+        var fixtures = Enum.GetValues<ShelfType>().Sum(t => profile.PurchasedCount(t) * ShelfManager.instance.GetShelfByType(t)!.price)
+            - ShelfManager.instance.GetShelfByType(ShelfType.Shelf)!.price;
+        var goods = profile.shelfInfo.Values.SelectMany(s => s.shelfLayers).SelectMany(l => l.products)
+            .Concat(EngineObject.FindObjectsOfType<Box>().SelectMany(b => b.products));
+        return profile.money + fixtures + goods.Sum(p => p.cost);
+    }
+
+    // A bought shelf and a fridge, each with goods of their storage, and cards in the book.
+    private static bool Grown()
+    {
+        var layers = PlayerPrefsManager.instance.shelfInfo.Values.SelectMany(s => s.shelfLayers).ToList();
+        bool Stocked(DepositType storage) => layers.Any(l => l.shelf.shelfType == storage && !l.GetIsNull());
+        return PlayerPrefsManager.instance.purchasedFridgeNum >= 1 && Stocked(DepositType.Fridge) && Stocked(DepositType.Normal)
+            && CardBookManager.instance.GetAllCards().Count > 0;
     }
 
     private void ReloadsAsItWas()

@@ -39,7 +39,9 @@ public class RoadOfOneSaleTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"ordered {ordered}, sold {string.Join(" + ", sales)}, money {profile.money}, experience {profile.experience}");
         Assert.NotEmpty(sales);
         Assert.Equal(sales.Count, pilot.GoodsRungUp);
-        Assert.Equal(StartMoney - ordered + sales.Sum(), profile.money, 2);
+        // The store may also have grown by an expansion with its money.
+        var expanded = TerminalPanel.ExpansionCosts.Take(profile.expansionCount).Sum();
+        Assert.Equal(StartMoney - ordered - expanded + sales.Sum(), profile.money, 2);
         Assert.Equal(2, PlayerPrefs.GetInt("PurchasedShelfNum"));
 
         // Each paid good earns its price less its cost; the first task counts the goods.

@@ -39,19 +39,40 @@ public class StockPlannerTests
     }
 
     [Theory]
-    [InlineData("nowhere to sell: a shelf, with money left for a box", false, false, 90f, true)]
-    [InlineData("nowhere to sell and no money for a box after the shelf", false, false, 89f, false)]
-    [InlineData("selling, with a layer still empty", true, true, 1000f, false)]
-    [InlineData("selling, every layer stocked, money to spare", true, false, 280f, true)]
-    [InlineData("selling, every layer stocked, too little to spare", true, false, 279f, false)]
-    public void A_fixture_is_bought_only_for_want_of_room_or_to_grow(string why, bool packsOnSale, bool layerEmpty, float budget, bool buys)
+    [InlineData("nowhere to sell: a shelf, with money left for a box", false, Room.None, 90f, true)]
+    [InlineData("nowhere to sell and no money for a box after the shelf", false, Room.None, 89f, false)]
+    [InlineData("selling, an empty shelf layer still to fill", true, Room.EmptyShelf, 1000f, false)]
+    [InlineData("selling, the cabinet's empty layer is no room for groceries", true, Room.EmptyCabinetLayer, 100f, true)]
+    [InlineData("selling, a first shelf for groceries with money for a box", true, Room.None, 90f, true)]
+    [InlineData("selling, a first shelf for groceries without money for a box", true, Room.None, 89f, false)]
+    [InlineData("selling, every layer stocked, money for another shelf and two boxes to fill it", true, Room.FullShelf, 100f, true, 1)]
+    [InlineData("selling, every layer stocked, too little to fill another shelf", true, Room.FullShelf, 99f, false, 1)]
+    [InlineData("saving for an expansion: a first shelf for groceries still", true, Room.None, 1000f, true, 1, true)]
+    [InlineData("saving for an expansion: a kind never bought still", true, Room.FullShelf, 1000f, true, 0, true)]
+    [InlineData("saving for an expansion: no more of a kind it has", true, Room.FullShelf, 1000f, false, 1, true)]
+    [InlineData("not saving: another of a kind it has", true, Room.FullShelf, 1000f, true, 1)]
+    public void A_fixture_is_bought_only_for_want_of_room_or_to_grow(string why, bool packsOnSale, Room room, float budget, bool buys, int owned = 0, bool saving = false)
     {
-        LayerRoom[] cabinet = [new(DepositType.CardShelf, ObjectType.CommonCardPack, 2), new(DepositType.CardShelf, layerEmpty ? ObjectType.None : ObjectType.RareCardPack, 8)];
+        List<LayerRoom> layers = [new(DepositType.CardShelf, ObjectType.CommonCardPack, 2), new(DepositType.CardShelf, room == Room.EmptyCabinetLayer ? ObjectType.None : ObjectType.RareCardPack, 8)];
+        if (room is Room.EmptyShelf or Room.FullShelf)
+        {
+            layers.Add(new(DepositType.Normal, room == Room.EmptyShelf ? ObjectType.None : ObjectType.Flour, room == Room.EmptyShelf ? 10 : 0));
+        }
+
         StockOffer[] offers = packsOnSale ? [Common, Flour, Water] : [Flour, Water];
 
-        var fixture = StockPlanner.Fixture(cabinet, offers, [Shelf], budget);
+        var fixture = StockPlanner.Fixture(layers, offers, [Shelf with { Owned = owned }], budget, saving);
 
         Assert.True(buys == (fixture == ShelfType.Shelf), why);
+    }
+
+    /// <summary>What the store has besides its card cabinet's two layers.</summary>
+    public enum Room
+    {
+        None,
+        EmptyCabinetLayer,
+        EmptyShelf,
+        FullShelf,
     }
 
     private static LayerRoom[] Cabinet(int emptyLayers) =>

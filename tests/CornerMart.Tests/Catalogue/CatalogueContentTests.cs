@@ -27,7 +27,7 @@ public sealed class CatalogueContentTests : IDisposable
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         try
         {
-            Assert.Equal(2.5f, Products.Single(p => p.objectType == ObjectType.Cereal).cost);
+            Assert.Equal(6.5f, Products.Single(p => p.objectType == ObjectType.Cereal).cost);
             Assert.NotEmpty(Shelves);
             Assert.NotEmpty(Cards);
             harness.AssertNoErrors();

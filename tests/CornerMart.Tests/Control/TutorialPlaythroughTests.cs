@@ -155,7 +155,7 @@ public class TutorialPlaythroughTests : IDisposable
         Assert.True(EngineObject.FindObjectOfType<GameUIManager>()!.LeftUpUI.activeSelf);
 
         // Unopened delivery boxes are paid back at cost when the scene goes; nothing else changes the money.
-        Assert.Equal(money + 30f, PlayerPrefsManager.instance.money, 3);
+        Assert.Equal(money + ProductManager.instance.GetProductByType(ObjectType.Cereal)!.priceAbox, PlayerPrefsManager.instance.money, 3);
     }
 
     [Fact]

@@ -69,6 +69,16 @@ public class CommandLineTests
         Assert.Equal(new DesktopOptions { Profile = "/tmp/p", Seed = 1, Soak = 30, Headless = true, Autoplay = true }, o);
     }
 
+    [Fact]
+    public void A_career_runs_the_headless_pilot_until_the_last_expansion_or_its_days()
+    {
+        var (code, o) = Parse("--until-expanded", "--days", "12", "--career-chart", "c.png", "--seed", "3");
+
+        Assert.Equal(0, code);
+        Assert.Equal(new DesktopOptions { Seed = 3, UntilExpanded = true, Days = 12, CareerChart = "c.png", Headless = true, Autoplay = true }, o);
+        Assert.Equal(30, Parse("--until-expanded").Options!.Days);
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--width", "-5")]
@@ -104,6 +114,11 @@ public class CommandLineTests
     [InlineData("--channel needs a channel name.", "--channel", "")]
     [InlineData("--screenshot needs a window, so it cannot be combined with --headless.", "--headless", "--frames", "5", "--screenshot", "a.png")]
     [InlineData("--screenshot needs a window, so it cannot be combined with --soak.", "--soak", "5", "--screenshot", "a.png")]
+    [InlineData("--screenshot needs a window, so it cannot be combined with --until-expanded.", "--until-expanded", "--screenshot", "a.png")]
+    [InlineData("--until-expanded cannot be combined with --frames, --bench or --soak.", "--until-expanded", "--frames", "5")]
+    [InlineData("--career-chart and --days belong to --until-expanded.", "--days", "3")]
+    [InlineData("--days must be a positive whole number.", "--until-expanded", "--days", "0")]
+    [InlineData("--career-chart needs a file name.", "--until-expanded", "--career-chart", "")]
     public void A_bad_value_is_refused_with_one_sentence_that_says_what_the_option_takes(string sentence, params string[] args)
     {
         var (code, o, errors) = ParseTelling(args);

@@ -120,8 +120,8 @@ public class StoreBoxTests : IDisposable
 
         rig.Game.ReloadStore();
 
-        Assert.Equal(money + (5 * 2.5f), PlayerPrefs.GetFloat("Money"));
-        Assert.Contains(rig.Game.Logs.At(LogLevel.Info), l => l == "返还12.5");
+        Assert.Equal(money + (5 * 6.5f), PlayerPrefs.GetFloat("Money"));
+        Assert.Contains(rig.Game.Logs.At(LogLevel.Info), l => l == "返还32.5");
     }
 
     private static List<Material[]> Materials(GameObject root) =>

@@ -63,9 +63,9 @@ public class ShelfOrderTests : IDisposable
     [Fact]
     public void Buying_two_shelves_installs_them_pays_and_uses_up_the_allowance()
     {
-        Start(money: 160f);
+        Start(money: 120f);
         var shelves = Row(ShelfType.Shelf);
-        Assert.Equal(("货架", "定价：80", "总价：80"), (shelves.shelfNameText.text, shelves.priceText.text, shelves.totalPriceText.text));
+        Assert.Equal(("货架", "定价：60", "总价：60"), (shelves.shelfNameText.text, shelves.priceText.text, shelves.totalPriceText.text));
         Click(shelves, "AddButton");
         Click(shelves, "BuyButton");
 
@@ -124,13 +124,14 @@ public class ShelfOrderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 0, "花费:1000", "需要商店等级为1级", true)]
+    [InlineData(3, 0, "花费:{0}", "需要商店等级为1级", true)]
     [InlineData(3, 3, "无法扩张", "需要商店等级为4级", false)]
     [InlineData(8, 7, "无法扩张", "需要商店等级为8级", false)]
     [InlineData(1, 1, "无法扩张", "需要商店等级为2级", false)]
-    public void The_expansion_row_shows_the_next_price_and_the_level_it_needs(int level, int expansions, string cost, string tip, bool usable)
+    public void The_expansion_row_shows_the_next_price_and_the_level_it_needs(int level, int expansions, string costFormat, string tip, bool usable)
     {
         Start(expansions, level);
+        var cost = string.Format(CultureInfo.InvariantCulture, costFormat, TerminalPanel.ExpansionCosts[0]);
 
         Assert.Equal((cost, tip, usable), (Expansion.expandCostText.text, Expansion.expandTip.text, Expansion.expandButton.interactable));
     }
@@ -143,7 +144,7 @@ public class ShelfOrderTests : IDisposable
             PlayerPrefs.SetInt("Task_fixed_" + i, 10);
         }
 
-        Start(level: 2, money: 1000f);
+        Start(level: 2, money: TerminalPanel.ExpansionCosts[0]);
         var stage = StoreExpansionManager.instance.unExpansionLevels[0];
         Assert.False(stage.activeSelf);
         Click(Expansion, "BuyButton");
@@ -152,7 +153,7 @@ public class ShelfOrderTests : IDisposable
         Assert.True(stage.activeSelf);
         Assert.Contains("商店扩张成功！", GameHarness.Popups());
         Assert.Equal(1, PlayerPrefs.GetInt("Task_fixed_5"));
-        Assert.Equal("花费:2000", Expansion.expandCostText.text);
+        Assert.Equal("花费:" + TerminalPanel.ExpansionCosts[1].ToString(CultureInfo.InvariantCulture), Expansion.expandCostText.text);
 
         ui.pcCanvas.SetActive(false);
         game.Frames(1);

@@ -43,8 +43,8 @@ public class TerminalTests : IDisposable
         [row.productNameText.text, row.quantityABoxText.text, row.priceAboxText.text, row.buyNumberText.text, row.totalPriceText.text];
 
     [Theory]
-    [InlineData(ObjectType.Cereal, "麦片", "一箱数量：12", "一箱定价：30", "总价：30", "总价：120.00", "总价：90.00")]
-    [InlineData(ObjectType.Sugar, "白糖", "一箱数量：10", "一箱定价：17.5", "总价：17.5", "总价：70.00", "总价：52.50")]
+    [InlineData(ObjectType.Cereal, "麦片", "一箱数量：12", "一箱定价：78", "总价：78", "总价：312.00", "总价：234.00")]
+    [InlineData(ObjectType.Sugar, "白糖", "一箱数量：10", "一箱定价：47.5", "总价：47.5", "总价：190.00", "总价：142.50")]
     public void A_row_shows_short_prices_at_set_up_and_two_decimals_once_the_count_changes(
         ObjectType kind, string name, string perBox, string boxPrice, string startTotal, string fourTotal, string threeTotal)
     {
@@ -86,7 +86,7 @@ public class TerminalTests : IDisposable
     [Fact]
     public void An_order_is_paid_at_once_and_its_boxes_arrive_one_by_one_even_after_leaving_the_terminal()
     {
-        Money = 90f;
+        Money = 234f;
         var cereal = RowButton(ObjectType.Cereal, "AddButton");
         game.Click(cereal);
         game.Click(cereal);

@@ -134,10 +134,17 @@ public static class TerminalPanel
         row.buyBtn = BuyButton(rect, "购买", "pc_buy", row.BuyShelf);
     }
 
+    /// <summary>
+    /// What each expansion costs: the store's pace, measured with the pilot's career runs (see the README). Customers come
+    /// at their own pace, so the money a day brings grows with what the layers sell, not with how many there are.
+    /// </summary>
+    internal static readonly int[] ExpansionCosts = [100, 200, 300, 400, 450, 500, 550];
+
     private static void ExpansionRow(Transform parent)
     {
         var rect = RowFrame(parent, "PCStoreExpansion");
         var row = rect.gameObject.AddComponent<PCStoreExpansion>();
+        row.expansionCosts = [.. ExpansionCosts];
         Caption(rect, "扩张超市", "pc_expand_store");
         row.expandTip = Line(rect, "ExpandTip", (600f, 420f));
         row.expandCostText = Line(rect, "ExpandCostText", (1000f, 300f));
