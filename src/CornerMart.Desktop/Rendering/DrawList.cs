@@ -210,9 +210,24 @@ internal sealed class DrawList
             }
             else
             {
-                grouped.Add((GroupOf(mesh, material, false), world));
+                grouped.Add((GroupOf(mesh, material, false), Recoloured(world, renderer.recolours)));
             }
         }
+    }
+
+    // A renderer's recolours ride in its instance matrix's last row, which an affine matrix leaves at zero, as
+    // 24-bit integers the shader unpacks; a zero there keeps the mesh's own colour.
+    private static Matrix4x4 Recoloured(Matrix4x4 world, Color[]? recolours)
+    {
+        if (recolours is null)
+        {
+            return world;
+        }
+
+        world.M14 = recolours.Length > 0 ? ProxyMeshes.Pack(recolours[0]) : 0f;
+        world.M24 = recolours.Length > 1 ? ProxyMeshes.Pack(recolours[1]) : 0f;
+        world.M34 = recolours.Length > 2 ? ProxyMeshes.Pack(recolours[2]) : 0f;
+        return world;
     }
 
     private int GroupOf(Mesh mesh, Material material, bool standIn)

@@ -37,7 +37,20 @@ void main()
     model[1][3] = 0.0;
     model[2][3] = 0.0;
 #else
-    vec4 albedo = materialColor * inColor;
+    // A renderer's recolours ride in its matrix's last row too: a vertex whose alpha is about a quarter, a half or three
+    // quarters takes slot 0, 1 or 2 unless that slot holds 0, as it does for every matrix without recolours.
+    vec4 albedo = inColor;
+    int slot = int(inColor.a * 4.0 + 0.5) - 1;
+    if (slot >= 0 && slot < 3)
+    {
+        uint rgb = uint(model[slot][3]);
+        albedo = rgb == 0u ? inColor : vec4(vec3(rgb & 255u, (rgb >> 8) & 255u, rgb >> 16) / 255.0, 1.0);
+    }
+
+    albedo *= materialColor;
+    model[0][3] = 0.0;
+    model[1][3] = 0.0;
+    model[2][3] = 0.0;
 #endif
     vec4 world = model * vec4(inPosition, 1.0);
 #ifdef UNLIT
