@@ -206,11 +206,11 @@ internal sealed class DrawList
             }
             else if (standIn && material.mainTexture is null && material.kind is (MaterialKind.Lit or MaterialKind.Unlit))
             {
-                grouped.Add((GroupOf(shape!, material, true), placed));
+                grouped.Add((GroupOf(shape!, material, true, false), placed));
             }
             else
             {
-                grouped.Add((GroupOf(mesh, material, false), Recoloured(world, renderer.recolours)));
+                grouped.Add((GroupOf(mesh, material, false, renderer.recolours is not null), Recoloured(world, renderer.recolours)));
             }
         }
     }
@@ -230,7 +230,8 @@ internal sealed class DrawList
         return world;
     }
 
-    private int GroupOf(Mesh mesh, Material material, bool standIn)
+    // A group is drawn recoloured when any of its renderers is; the others' instances hold zeros, which keep the mesh's colours.
+    private int GroupOf(Mesh mesh, Material material, bool standIn, bool recoloured)
     {
         if (!groupOf.TryGetValue((mesh, material), out var group))
         {
@@ -239,7 +240,7 @@ internal sealed class DrawList
             groups.Add(new DrawItem(mesh, material, 0, 0, StandIn: standIn));
         }
 
-        groups[group] = groups[group] with { InstanceCount = groups[group].InstanceCount + 1 };
+        groups[group] = groups[group] with { InstanceCount = groups[group].InstanceCount + 1, Recoloured = groups[group].Recoloured || recoloured };
         return group;
     }
 

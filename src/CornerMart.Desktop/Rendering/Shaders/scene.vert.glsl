@@ -1,5 +1,5 @@
 #version 330
-// Compiled in variants: UNLIT, FOIL or CUTOUT (otherwise lit), and TEXTURED or STANDIN. Every mesh draws instanced:
+// Compiled in variants: UNLIT, FOIL or CUTOUT (otherwise lit), and TEXTURED, STANDIN or RECOLOURED. Every mesh draws instanced:
 // per-instance local-to-world matrices come from one buffer per frame. Faces are flat and of one colour: a triangle's
 // last vertex carries its face normal, and its lit colour is worked out once, there, and held across the face, which
 // leaves a software rasteriser little to do per pixel.
@@ -36,7 +36,7 @@ void main()
     model[0][3] = 0.0;
     model[1][3] = 0.0;
     model[2][3] = 0.0;
-#else
+#elif defined(RECOLOURED)
     // A renderer's recolours ride in its matrix's last row too: a vertex whose alpha is about a quarter, a half or three
     // quarters takes slot 0, 1 or 2 unless that slot holds 0, as it does for every matrix without recolours.
     vec4 albedo = inColor;
@@ -51,6 +51,8 @@ void main()
     model[0][3] = 0.0;
     model[1][3] = 0.0;
     model[2][3] = 0.0;
+#else
+    vec4 albedo = materialColor * inColor;
 #endif
     vec4 world = model * vec4(inPosition, 1.0);
 #ifdef UNLIT

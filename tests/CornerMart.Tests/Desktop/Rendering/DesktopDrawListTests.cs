@@ -89,6 +89,7 @@ public class DesktopDrawListTests : IDisposable
         var list = Build(camera);
 
         var group = Assert.Single(list.Opaque);
+        Assert.True(group.Recoloured);
         var rows = list.Instances.ToArray().Skip(group.FirstInstance).Take(group.InstanceCount).OrderBy(m => m.M41)
             .Select(m => (m.M14, m.M24, m.M34));
         Assert.Equal([(0f, 0f, 0f), (ProxyMeshes.Pack(red), ProxyMeshes.Pack(blue), ProxyMeshes.Pack(red)), (ProxyMeshes.Pack(blue), 0f, 0f)], rows);
