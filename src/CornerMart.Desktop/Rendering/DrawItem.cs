@@ -4,6 +4,7 @@ namespace CornerMart.Desktop;
 
 /// <summary>
 /// One mesh drawn with one material for a run of instances of the frame's instance buffer; a stand-in's instances
-/// carry its sides' colours (see <see cref="ProxyMeshes"/>).
+/// carry its sides' colours (see <see cref="ProxyMeshes"/>), and a recoloured run's instances the colours that replace
+/// its mesh's slotted vertex colours (see <see cref="MeshRenderer.recolours"/>).
 /// </summary>
-internal readonly record struct DrawItem(Mesh Mesh, Material Material, int FirstInstance, int InstanceCount, float Distance = 0f, bool StandIn = false);
+internal readonly record struct DrawItem(Mesh Mesh, Material Material, int FirstInstance, int InstanceCount, float Distance = 0f, bool StandIn = false, bool Recoloured = false);

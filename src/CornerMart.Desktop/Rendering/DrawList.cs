@@ -206,16 +206,32 @@ internal sealed class DrawList
             }
             else if (standIn && material.mainTexture is null && material.kind is (MaterialKind.Lit or MaterialKind.Unlit))
             {
-                grouped.Add((GroupOf(shape!, material, true), placed));
+                grouped.Add((GroupOf(shape!, material, true, false), placed));
             }
             else
             {
-                grouped.Add((GroupOf(mesh, material, false), world));
+                grouped.Add((GroupOf(mesh, material, false, renderer.recolours is not null), Recoloured(world, renderer.recolours)));
             }
         }
     }
 
-    private int GroupOf(Mesh mesh, Material material, bool standIn)
+    // A renderer's recolours ride in its instance matrix's last row, which an affine matrix leaves at zero, as
+    // 24-bit integers the shader unpacks; a zero there keeps the mesh's own colour.
+    private static Matrix4x4 Recoloured(Matrix4x4 world, Color[]? recolours)
+    {
+        if (recolours is null)
+        {
+            return world;
+        }
+
+        world.M14 = recolours.Length > 0 ? ProxyMeshes.Pack(recolours[0]) : 0f;
+        world.M24 = recolours.Length > 1 ? ProxyMeshes.Pack(recolours[1]) : 0f;
+        world.M34 = recolours.Length > 2 ? ProxyMeshes.Pack(recolours[2]) : 0f;
+        return world;
+    }
+
+    // A group is drawn recoloured when any of its renderers is; the others' instances hold zeros, which keep the mesh's colours.
+    private int GroupOf(Mesh mesh, Material material, bool standIn, bool recoloured)
     {
         if (!groupOf.TryGetValue((mesh, material), out var group))
         {
@@ -224,7 +240,7 @@ internal sealed class DrawList
             groups.Add(new DrawItem(mesh, material, 0, 0, StandIn: standIn));
         }
 
-        groups[group] = groups[group] with { InstanceCount = groups[group].InstanceCount + 1 };
+        groups[group] = groups[group] with { InstanceCount = groups[group].InstanceCount + 1, Recoloured = groups[group].Recoloured || recoloured };
         return group;
     }
 

@@ -53,6 +53,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuCache<Texture2D, GpuTexture> textures;
     private Material? boundMaterial;
     private bool boundStandIn;
+    private bool boundRecoloured;
     private uint boundTexture;
 
     /// <summary>Compiles the shaders; textures come from a cache shared with the UI, and texts use the UI's font.</summary>
@@ -222,14 +223,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void BindMaterial(DrawItem item)
     {
         var material = item.Material;
-        if (ReferenceEquals(material, boundMaterial) && item.StandIn == boundStandIn)
+        if (ReferenceEquals(material, boundMaterial) && item.StandIn == boundStandIn && item.Recoloured == boundRecoloured)
         {
             return;
         }
 
         boundMaterial = material;
         boundStandIn = item.StandIn;
-        shaders.Use(material.kind, material.mainTexture is not null && !item.StandIn, item.StandIn).SetMaterial(ColorMath.ToVector4(material.color));
+        boundRecoloured = item.Recoloured;
+        shaders.Use(material.kind, material.mainTexture is not null && !item.StandIn, item.StandIn, item.Recoloured).SetMaterial(ColorMath.ToVector4(material.color));
         var texture = material.mainTexture is null ? Rlgl.GetTextureIdDefault() : textures.Get(material.mainTexture).Id;
         if (texture != boundTexture)
         {

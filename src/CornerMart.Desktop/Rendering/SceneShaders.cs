@@ -4,12 +4,12 @@ namespace CornerMart.Desktop;
 
 /// <summary>
 /// The scene program in its variants: lit, unlit, foil or cut out, each with or without a texture, and lit or unlit far
-/// stand-ins, compiled when first used.
+/// stand-ins, and recoloured copies, compiled when first used.
 /// A frame's shared values reach each variant the first time the frame uses it. It owns the programs.
 /// </summary>
 internal sealed class SceneShaders : IDisposable
 {
-    private readonly Dictionary<(MaterialKind Shading, bool Textured, bool StandIn), Variant> variants = [];
+    private readonly Dictionary<(MaterialKind Shading, bool Textured, bool StandIn, bool Recoloured), Variant> variants = [];
     private SceneFrame frame;
     private int frameNumber;
     private Variant? current;
@@ -24,14 +24,14 @@ internal sealed class SceneShaders : IDisposable
 
     /// <summary>
     /// Makes the variant for a kind of material current, set up for the frame; answers its uniforms. Stand-ins take
-    /// their colours from their instances and have no texture.
+    /// their colours from their instances and have no texture; recoloured copies take some of theirs from their instances.
     /// </summary>
-    public SceneUniforms Use(MaterialKind kind, bool textured, bool standIn = false)
+    public SceneUniforms Use(MaterialKind kind, bool textured, bool standIn = false, bool recoloured = false)
     {
-        var key = (ShadingOf(kind), textured, standIn);
+        var key = (ShadingOf(kind), textured, standIn, recoloured);
         if (!variants.TryGetValue(key, out var variant))
         {
-            variant = new Variant(key.Item1, textured, standIn);
+            variant = new Variant(key.Item1, textured, standIn, recoloured);
             variants.Add(key, variant);
         }
 
@@ -75,7 +75,7 @@ internal sealed class SceneShaders : IDisposable
 
     private sealed class Variant
     {
-        public Variant(MaterialKind shading, bool textured, bool standIn)
+        public Variant(MaterialKind shading, bool textured, bool standIn, bool recoloured)
         {
             List<string> defines = shading switch
             {
@@ -92,6 +92,11 @@ internal sealed class SceneShaders : IDisposable
             if (standIn)
             {
                 defines.Add("STANDIN");
+            }
+
+            if (recoloured)
+            {
+                defines.Add("RECOLOURED");
             }
 
             Program = new ShaderProgram("scene", [.. defines]);

@@ -11,11 +11,19 @@ public static class GameRandom
 
     private static Random source = new();
 
+    // Looks (a figure's colours and proportions) draw from a sequence of their own, so that dressing a figure never
+    // shifts the game's draws, while a seed still repeats both.
+    private static Random looks = new();
+
     /// <summary>A float in [0, 1], both ends possible.</summary>
     public static float value => source.Next(FloatSteps + 1) / (float)FloatSteps;
 
     /// <summary>Restarts the sequence from a seed.</summary>
-    public static void InitState(int seed) => source = new Random(seed);
+    public static void InitState(int seed)
+    {
+        source = new Random(seed);
+        looks = new Random(~seed);
+    }
 
     /// <summary>An integer in [lo, hi); answers lo when the range is empty.</summary>
     public static int Range(int lo, int hi) => hi <= lo ? lo : source.Next(lo, hi);
@@ -27,6 +35,16 @@ public static class GameRandom
         return v >= 1f ? hi : lo + ((hi - lo) * v);
     }
 
-    /// <summary>Back to an unseeded source; only the test harness calls it.</summary>
-    internal static void Reset() => source = new Random();
+    /// <summary>A float in [lo, hi], both ends possible, from the sequence kept for looks.</summary>
+    public static float LooksRange(float lo, float hi) => lo + ((hi - lo) * (looks.Next(FloatSteps + 1) / (float)FloatSteps));
+
+    /// <summary>An integer in [lo, hi) from the sequence kept for looks; answers lo when the range is empty.</summary>
+    public static int LooksRange(int lo, int hi) => hi <= lo ? lo : looks.Next(lo, hi);
+
+    /// <summary>Back to unseeded sources; only the test harness calls it.</summary>
+    internal static void Reset()
+    {
+        source = new Random();
+        looks = new Random();
+    }
 }

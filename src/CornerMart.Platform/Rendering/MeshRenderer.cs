@@ -25,6 +25,12 @@ public sealed class MeshRenderer : Component
     /// <summary>Bumped whenever the material list is replaced.</summary>
     public int materialsVersion { get; private set; }
 
+    /// <summary>
+    /// Up to three colours that replace the mesh's vertex colours whose alpha is a quarter, a half or three quarters
+    /// (slots 0, 1 and 2), so that copies sharing a mesh can be dressed apart; null, or a black entry, keeps the mesh's own.
+    /// </summary>
+    public Color[]? recolours { get; set; }
+
     /// <summary>Whether the renderer draws (its object must also be active).</summary>
     public bool enabled { get; set; } = true;
 

@@ -31,6 +31,7 @@ public sealed class FigureRig : Behaviour
     private Animator? animator;
     private WalkAudio? walkAudio;
     private Vector3 hipsRest;
+    private Vector3 proportions = Vector3.One;
     private float thigh;
     private float sole;
     private float heel;
@@ -75,6 +76,32 @@ public sealed class FigureRig : Behaviour
         (sole, heel, toe) = (-shin.Mesh.bounds.Min.Y, -shin.Mesh.bounds.Min.Z, shin.Mesh.bounds.Max.Z);
         walk = new WalkCycle(thigh + sole);
         idle = new IdleMotion(thigh + sole);
+    }
+
+    /// <summary>Dresses the parts in a look's colours, the meshes staying shared (see <see cref="FigureModels.SlotColours"/>).</summary>
+    public void Recolour(FigureStyle look)
+    {
+        for (var i = 0; i < parts.Length; i++)
+        {
+            parts[i].GetComponent<MeshRenderer>()!.recolours = FigureModels.SlotColours((FigurePartName)i, look);
+        }
+    }
+
+    /// <summary>
+    /// Stretches the figure by <paramref name="scale"/> (width, height, depth) about its feet and starts its walk from a
+    /// phase (0 to 1) at a factor on its stride rate, so that figures of one look neither match nor step in time.
+    /// </summary>
+    public void Vary(Vector3 scale, float phase, float pace)
+    {
+        proportions = scale;
+        if (Hips is not null)
+        {
+            Hips.localScale = scale;
+        }
+
+        walk.Reset(phase);
+        walk.Pace = pace;
+        posed = false;
     }
 
     /// <inheritdoc />
@@ -172,7 +199,7 @@ public sealed class FigureRig : Behaviour
             parts[i].localRotation = Quaternion.CreateFromYawPitchRoll(angles.Y, angles.X, angles.Z);
         }
 
-        hips.localPosition = hipsRest + pose.HipsOffset - new Vector3(0f, FloorGap(), 0f);
+        hips.localPosition = (hipsRest + pose.HipsOffset - new Vector3(0f, FloorGap(), 0f)) * proportions;
         hips.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, pose.HipsTurn * DegreesToRadians);
     }
 

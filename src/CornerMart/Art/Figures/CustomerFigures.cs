@@ -6,7 +6,7 @@ namespace CornerMart;
 /// The people as templates: the four customer looks ("Customer0" to "Customer3") and the cashier ("Cashier"). A
 /// customer walks on the navigation mesh at 2.2 m/s with its footsteps sounding from where it is; the cashier only
 /// stands and gestures. A template's copies share its meshes, and every figure shares one lit material, its clothes
-/// being vertex colours. The behaviour that drives a figure comes through <c>addBehaviour</c>, for instance
+/// being vertex colours that each customer's <see cref="CustomerLook"/> recolours per copy. The behaviour that drives a figure comes through <c>addBehaviour</c>, for instance
 /// <c>CustomerFigures.Template(i, root => root.AddComponent&lt;NPCController&gt;())</c>.
 /// </summary>
 public static class CustomerFigures
@@ -23,9 +23,11 @@ public static class CustomerFigures
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Count);
         var model = FigureModels.Customer(index);
+        var style = FigureModels.CustomerStyles[index];
         return new Template($"Customer{index}", root =>
         {
             AddFigure(root, model);
+            root.AddComponent<CustomerLook>().template = style;
             AddWalking(root);
             addBehaviour?.Invoke(root);
         });

@@ -5,7 +5,9 @@ namespace CornerMart;
 
 /// <summary>
 /// The people: four customer looks and the cashier, as rig parts an animation can turn at their joints. Each figure
-/// is built at a 1.75 m reference and scaled to its height and build, so the joints scale with it.
+/// is built at a 1.75 m reference and scaled to its height and build, so the joints scale with it. Skin, hair and
+/// clothes are vertex colours whose alpha names one of three slots (see <see cref="SlotColours"/>): a renderer's
+/// recolours then dress a copy differently while every copy shares the template's meshes.
 /// </summary>
 public static class FigureModels
 {
@@ -33,9 +35,33 @@ public static class FigureModels
     /// <summary>The cashier figure.</summary>
     public static FigureModel Cashier() => Build(CashierStyle);
 
+    /// <summary>
+    /// The colours of a part's three slots in a look: skin in the first; the top, or the hair on the head and the shoes
+    /// on the shins, in the second; the trousers in the third.
+    /// </summary>
+    public static Color[] SlotColours(FigurePartName part, FigureStyle style) =>
+    [
+        style.Skin,
+        part switch
+        {
+            FigurePartName.Head => style.Hair,
+            FigurePartName.LowerLegLeft or FigurePartName.LowerLegRight => style.Shoes,
+            _ => style.Top,
+        },
+        style.Bottom,
+    ];
+
     /// <summary>A figure of the given look.</summary>
-    public static FigureModel Build(FigureStyle style)
+    public static FigureModel Build(FigureStyle look)
     {
+        var style = look with
+        {
+            Skin = Slot(look.Skin, 0),
+            Hair = Slot(look.Hair, 1),
+            Top = Slot(look.Top, 1),
+            Shoes = Slot(look.Shoes, 1),
+            Bottom = Slot(look.Bottom, 2),
+        };
         var s = style.Height / ReferenceHeight;
         var k = new Vector3(s * style.Build, s, s * style.Build);
         var lowerArm = style.ShortSleeves ? style.Skin : style.Top;
@@ -67,6 +93,10 @@ public static class FigureModels
 
         return new FigureModel(style.Height, parts);
     }
+
+    // A vertex colour's alpha of a quarter, a half or three quarters names its slot; figures are opaque, so nothing
+    // blends with it.
+    private static Color Slot(Color colour, int slot) => colour with { a = (slot + 1) * 0.25f };
 
     // A part built at the reference size about its joint, then scaled with the figure, joint offset included.
     private static FigurePart Part(FigurePartName name, FigurePartName? parent, Vector3 pivot, Vector3 scale, Action<MeshBuilder> build)

@@ -45,10 +45,13 @@ internal sealed class WalkCycle
     /// <summary>How much of the stride plays, 0 standing to 1 walking, before easing.</summary>
     public float Weight { get; private set; }
 
-    /// <summary>Back to standing at the start of the cycle.</summary>
-    public void Reset()
+    /// <summary>A factor on the stride rate, so that figures of one build do not step in time; 1 by default.</summary>
+    public float Pace { get; set; } = 1f;
+
+    /// <summary>Back to standing, the cycle starting from a phase (0 to 1).</summary>
+    public void Reset(float phase = 0f)
     {
-        Phase = 0f;
+        Phase = phase - MathF.Floor(phase);
         Weight = 0f;
     }
 
@@ -58,7 +61,7 @@ internal sealed class WalkCycle
         speed = MathF.Max(speed, 0f);
         Weight = FigureCurves.Towards(Weight, MathF.Min(speed / WalkingSpeed, 1f), deltaTime / BlendSeconds);
         var before = Phase;
-        var after = before + (deltaTime * speed * stridesPerSpeed);
+        var after = before + (deltaTime * speed * stridesPerSpeed * Pace);
         Phase = after - MathF.Floor(after);
         return Landings(after) - Landings(before);
     }

@@ -53,6 +53,8 @@ public class CustomerFiguresTests
         var again = EngineObject.Instantiate(templates[0]).GetComponent<FigureRig>()!.Part(FigurePartName.Head);
         game.Frames(1);
 
+        // Each copy varies its template's height a little: the templates' own heights differ.
+        Assert.Equal(4, heads.Select(h => h.GetComponentInParent<CustomerLook>()!.template!.Height).Distinct().Count());
         Assert.Equal(4, heads.Select(h => MathF.Round(h.position.Y, 2)).Distinct().Count());
         Assert.Same(heads[0].GetComponent<MeshRenderer>()!.mesh, again.GetComponent<MeshRenderer>()!.mesh);
         Assert.Throws<ArgumentOutOfRangeException>(() => CustomerFigures.Template(CustomerFigures.Count));

@@ -263,8 +263,13 @@ public class FigureRigTests : IDisposable
         Assert.True(posed - still < 1024, $"600 frames of 9 figures took {posed - still} bytes more when posed ({posed} against {still})");
     }
 
-    private static FigureRig Spawn(Template? template = null) =>
-        EngineObject.Instantiate(template ?? CustomerFigures.Template(0)).GetComponent<FigureRig>()!;
+    // A figure at its template's own proportions and walk, so that two of them match but for what a test plays.
+    private static FigureRig Spawn(Template? template = null)
+    {
+        var rig = EngineObject.Instantiate(template ?? CustomerFigures.Template(0)).GetComponent<FigureRig>()!;
+        rig.Vary(Vector3.One, 0f, 1f);
+        return rig;
+    }
 
     // Sets a trigger and runs its gesture through its hold, reading a value every frame of it; the figure is left at the
     // end of the hold.

@@ -76,6 +76,26 @@ public class DesktopDrawListTests : IDisposable
     }
 
     [Fact]
+    public void Recoloured_copies_of_one_mesh_stay_one_draw_their_colours_riding_in_their_instances()
+    {
+        var camera = DesktopTestScene.CameraAtOrigin();
+        var quad = DesktopTestScene.QuadFacingBack();
+        var red = new Color(1f, 0f, 0f);
+        var blue = new Color(0f, 0f, 1f);
+        DesktopTestScene.Renderer("own colours", quad, new Vector3(-1, 0, 5), false, lit);
+        DesktopTestScene.Renderer("red", quad, new Vector3(0, 0, 5), false, lit).recolours = [red, blue, red];
+        DesktopTestScene.Renderer("blue", quad, new Vector3(1, 0, 5), false, lit).recolours = [blue];
+
+        var list = Build(camera);
+
+        var group = Assert.Single(list.Opaque);
+        Assert.True(group.Recoloured);
+        var rows = list.Instances.ToArray().Skip(group.FirstInstance).Take(group.InstanceCount).OrderBy(m => m.M41)
+            .Select(m => (m.M14, m.M24, m.M34));
+        Assert.Equal([(0f, 0f, 0f), (ProxyMeshes.Pack(red), ProxyMeshes.Pack(blue), ProxyMeshes.Pack(red)), (ProxyMeshes.Pack(blue), 0f, 0f)], rows);
+    }
+
+    [Fact]
     public void Cut_out_decals_are_drawn_with_the_opaque_surfaces_one_instanced_draw_per_mesh_and_material()
     {
         var camera = DesktopTestScene.CameraAtOrigin();
