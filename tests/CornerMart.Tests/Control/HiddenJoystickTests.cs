@@ -84,16 +84,9 @@ public class HiddenJoystickTests : IDisposable
         switch (panel)
         {
             case "card book":
-                rig.Click(GameObject.Find("CardBookButton")!);
-                return () =>
-                {
-                    rig.Click(Hud.cardBookPanel.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
-                    rig.Game.Step(0.3f);
-                };
+                return rig.OpenCardBook();
             case "terminal":
-                rig.Select(EngineObject.FindObjectOfType<PC>()!);
-                rig.Game.Key(KeyCode.E);
-                return () => rig.Click(Hud.pcCanvas.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
+                return rig.OpenTerminal(withKey: true);
             default:
                 rig.Select(EngineObject.FindObjectOfType<Counter>()!);
                 rig.Game.Key(KeyCode.E);

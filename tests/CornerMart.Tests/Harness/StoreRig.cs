@@ -24,6 +24,33 @@ internal sealed class StoreRig : IDisposable
 
     public GameUIManager Hud => EngineObject.FindObjectOfType<GameUIManager>()!;
 
+    /// <summary>Opens the card book with its HUD button and answers how to close it, fade included.</summary>
+    public Action OpenCardBook()
+    {
+        Click(GameObject.Find("CardBookButton")!);
+        return () =>
+        {
+            Click(Hud.cardBookPanel.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
+            Game.Step(0.3f);
+        };
+    }
+
+    /// <summary>Opens the terminal through its action (the button, or E) and answers how to close it.</summary>
+    public Action OpenTerminal(bool withKey)
+    {
+        Select(EngineObject.FindObjectOfType<PC>()!);
+        if (withKey)
+        {
+            Game.Key(KeyCode.E);
+        }
+        else
+        {
+            Click(Hud.actionButton);
+        }
+
+        return () => Click(Hud.pcCanvas.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
+    }
+
     public PlayerStateManager Player => PlayerStateManager.instance;
 
     public PlayerPrefsManager Profile => PlayerPrefsManager.instance;

@@ -45,16 +45,9 @@ public class StoreTakeOutGlideTests : IDisposable
                 rig.Click(Hud.setPriceButton);
                 return () => rig.Click(GameObject.Find("ConfirmPriceButton")!);
             case "card book":
-                rig.Click(GameObject.Find("CardBookButton")!);
-                return () =>
-                {
-                    rig.Click(Hud.cardBookPanel.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
-                    rig.Game.Step(0.3f);
-                };
+                return rig.OpenCardBook();
             case "terminal":
-                rig.Select(EngineObject.FindObjectOfType<PC>()!);
-                rig.Click(Hud.actionButton);
-                return () => rig.Click(Hud.pcCanvas.transform.Find("Panel")!.Find("CloseButton")!.gameObject);
+                return rig.OpenTerminal(withKey: false);
             default:
                 rig.Click(Hud.openCardPackButton);
                 return () =>
