@@ -12,6 +12,7 @@ internal sealed unsafe class FloorPass : IDisposable
 {
     private readonly SceneShaders shaders = new();
     private readonly InstanceBuffer instance = new();
+    private readonly RoomLights noRooms = new();
     private readonly GpuMesh quad;
 
     public FloorPass()
@@ -35,7 +36,7 @@ internal sealed unsafe class FloorPass : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
-        shaders.BeginFrame(new SceneFrame(Matrix4x4.Identity, new Vector3(0f, 0f, -1f), Vector3.UnitZ, Vector3.One * 0.6f, Vector3.One * 0.4f, 0f));
+        shaders.BeginFrame(new SceneFrame(Matrix4x4.Identity, new Vector3(0f, 0f, -1f), Vector3.UnitZ, Vector3.One * 0.6f, Vector3.One * 0.4f, noRooms, 0f));
         shaders.Use(MaterialKind.Lit, textured: false).SetMaterial(Vector4.One);
         var indices = quad.Bind(0);
         instance.Bind(0);

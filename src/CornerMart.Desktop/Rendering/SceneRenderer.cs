@@ -48,6 +48,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly InstanceBuffer instanceBuffer = new();
     private readonly StaticBatcher statics = new();
     private readonly DrawList drawList = new();
+    private readonly RoomLights rooms = new();
     private readonly OcclusionBuffer occlusion = new();
     private readonly TextMeshRenderer texts;
     private readonly GpuCache<Texture2D, GpuTexture> textures;
@@ -149,7 +150,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
         var light = sun is null ? Vector3.Zero : ColorMath.ToVector3(sun.color) * sun.intensity;
         var ambient = ColorMath.ToVector3(RenderSettings.ambientLight);
-        shaders.BeginFrame(new SceneFrame(viewProjection, eye, sun?.transform.forward ?? -DefaultTowardsSun, light, ambient, Time.unscaledTime));
+        rooms.Gather(RenderScene.lights);
+        shaders.BeginFrame(new SceneFrame(viewProjection, eye, sun?.transform.forward ?? -DefaultTowardsSun, light, ambient, rooms, Time.unscaledTime));
         boundMaterial = null;
         boundTexture = uint.MaxValue;
 

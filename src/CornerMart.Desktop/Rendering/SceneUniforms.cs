@@ -11,6 +11,11 @@ internal sealed class SceneUniforms(ShaderProgram program)
     private readonly int lightColor = program.Location("lightColor");
     private readonly int ambientColor = program.Location("ambientColor");
     private readonly int time = program.Location("time");
+    private readonly int roomCount = program.Location("roomCount");
+    private readonly int roomMin = program.Location("roomMin");
+    private readonly int roomMax = program.Location("roomMax");
+    private readonly int roomLight = program.Location("roomLight");
+    private readonly int roomDirection = program.Location("roomDirection");
     private readonly int materialColor = program.Location("materialColor");
 
     /// <summary>Sets what is the same for every draw of a frame; the program must be in use.</summary>
@@ -22,6 +27,11 @@ internal sealed class SceneUniforms(ShaderProgram program)
         ShaderProgram.Set(lightColor, frame.Light);
         ShaderProgram.Set(ambientColor, frame.Ambient);
         ShaderProgram.Set(time, frame.Seconds);
+        ShaderProgram.Set(roomCount, frame.Rooms.Count);
+        ShaderProgram.Set(roomMin, frame.Rooms.Min);
+        ShaderProgram.Set(roomMax, frame.Rooms.Max);
+        ShaderProgram.Set(roomLight, frame.Rooms.Light);
+        ShaderProgram.Set(roomDirection, frame.Rooms.Travel);
     }
 
     /// <summary>Sets one material's colour; the program must be in use.</summary>

@@ -40,6 +40,15 @@ internal sealed unsafe class ShaderProgram : IDisposable
     /// <summary>Sets a vec3 uniform of the current program.</summary>
     public static void Set(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
 
+    /// <summary>Sets a vec3 array uniform of the current program.</summary>
+    public static void Set(int location, ReadOnlySpan<Vector3> values)
+    {
+        fixed (Vector3* first = values)
+        {
+            Rlgl.SetUniform(location, first, (int)ShaderUniformDataType.Vec3, values.Length);
+        }
+    }
+
     /// <summary>Sets a vec4 uniform of the current program.</summary>
     public static void Set(int location, Vector4 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
 

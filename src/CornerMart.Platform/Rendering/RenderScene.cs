@@ -59,8 +59,19 @@ public static class RenderScene
         return CameraList.Count > 0 ? CameraList[0] : null;
     }
 
-    /// <summary>The light that lights the scene: the first one, or null.</summary>
-    public static Light? Sun() => LightList.Count > 0 ? LightList[0] : null;
+    /// <summary>The light that lights the scene outside the rooms: the first directional one, or null.</summary>
+    public static Light? Sun()
+    {
+        for (var i = 0; i < LightList.Count; i++)
+        {
+            if (LightList[i].type == LightType.Directional)
+            {
+                return LightList[i];
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Whether a component is one of the kinds the lists hold.</summary>
     internal static bool Reads(Component component) => component is MeshRenderer or TextMesh or Light or Camera;

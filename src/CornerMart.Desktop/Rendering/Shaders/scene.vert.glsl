@@ -14,6 +14,15 @@ uniform vec4 materialColor;
 uniform vec3 lightDirection; // the way the light travels
 uniform vec3 lightColor;     // colour times intensity
 uniform vec3 ambientColor;
+#ifndef UNLIT
+// Inside a room's box its own lights take the sun's place, with a little of the sun through the windows.
+const float sunIndoors = 0.1;
+uniform int roomCount;
+uniform vec3 roomMin[8];
+uniform vec3 roomMax[8];
+uniform vec3 roomLight;
+uniform vec3 roomDirection;
+#endif
 
 flat out vec4 faceColor;
 #ifdef TEXTURED
@@ -63,7 +72,19 @@ void main()
     vec3 n = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])) * inNormal;
     n = normalize(n) * sign(dot(m[0], cross(m[1], m[2])));
     float diffuse = max(dot(n, -lightDirection), 0.0);
-    faceColor = vec4(albedo.rgb * (ambientColor + lightColor * diffuse), albedo.a);
+    vec3 lit = lightColor * diffuse;
+    vec3 source = lightColor;
+    for (int i = 0; i < roomCount; i++)
+    {
+        if (all(greaterThan(world.xyz, roomMin[i])) && all(lessThan(world.xyz, roomMax[i])))
+        {
+            lit = lit * sunIndoors + roomLight * max(dot(n, -roomDirection), 0.0);
+            source = source * sunIndoors + roomLight;
+            break;
+        }
+    }
+
+    faceColor = vec4(albedo.rgb * (ambientColor + lit), albedo.a);
 #endif
 #ifdef TEXTURED
     // Engine textures are stored top row first while uv (0, 0) is the picture's bottom left.
@@ -72,7 +93,7 @@ void main()
 #ifdef FOIL
     faceNormal = n;
     // The sheen is light too: it fades with the scene's lighting instead of glowing in the dark.
-    sheenLight = ambientColor + lightColor * (0.4 + 0.6 * diffuse);
+    sheenLight = ambientColor + source * 0.4 + lit * 0.6;
     worldPosition = world.xyz;
     sheenUv = vec2(inUv.x, 1.0 - inUv.y);
 #endif

@@ -17,6 +17,13 @@ internal static class BuildingBuilder
     private const float WindowBottom = 0.7f;
     private const float WindowTop = 2.6f;
 
+    // The ceiling lights: warm, from straight above, about as bright as the noon sun so that the rooms look the same by
+    // day and by night. Their box reaches a little past the floor, the ceiling and the walls' middle lines, where the
+    // floor's corners lie, but not as far as the walls' outer faces, which keep the sun.
+    private const float RoomLightIntensity = 0.6f;
+    private const float RoomLightMargin = 0.05f;
+    private static readonly Color RoomLightColor = new(1f, 0.93f, 0.78f);
+
     // A lining is the wall model squeezed to 2 cm, standing just clear of the brick it covers.
     private const float LiningSqueeze = 0.1f;
     private const float LiningOffset = (StoreModels.WallThickness / 2f) + (StoreModels.WallThickness * LiningSqueeze / 2f) + 0.001f;
@@ -57,6 +64,7 @@ internal static class BuildingBuilder
         WorldMaterials.Draw(WorldNode.Make("Ceiling", node.transform, origin), shell.Mesh, materials.Lit);
         Solids.Ground(floor, new Vector3(0f, -FloorSlab / 2f, room.Size.Y / 2f), new Vector3(room.Size.X, FloorSlab, room.Size.Y));
         WorldMaterials.Draw(WorldNode.Make("Lights", node.transform, origin), shell.Lights, materials.Glow);
+        RoomLight(node.transform, room);
 
         var walls = WorldNode.Make("Walls", node.transform);
         walls.tag = Solids.WallTag;
@@ -84,6 +92,18 @@ internal static class BuildingBuilder
         }
 
         return node;
+    }
+
+    // Switched on and off with its room, as the room opens.
+    private static void RoomLight(Transform room, PlanRoom plan)
+    {
+        var height = StoreModels.WallHeight + (4f * RoomLightMargin);
+        var middle = plan.Middle + new Vector3(0f, (StoreModels.WallHeight / 2f) - RoomLightMargin, 0f);
+        var light = WorldNode.Make("Room light", room, middle, Quaternion.CreateFromYawPitchRoll(0f, MathF.PI / 2f, 0f)).AddComponent<Light>();
+        light.type = LightType.Room;
+        light.color = RoomLightColor;
+        light.intensity = RoomLightIntensity;
+        light.size = new Vector3(plan.Size.X + (2f * RoomLightMargin), height, plan.Size.Y + (2f * RoomLightMargin));
     }
 
     // Adds a standing wall's model to the room's meshes and a collider for each stretch of it that blocks.

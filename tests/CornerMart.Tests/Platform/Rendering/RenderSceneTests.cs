@@ -40,6 +40,19 @@ public class RenderSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_sun_is_the_first_directional_light_never_a_room_light()
+    {
+        var room = new GameObject("Room").AddComponent<Light>();
+        room.type = LightType.Room;
+        RenderScene.Refresh();
+        Assert.Null(RenderScene.Sun());
+
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        RenderScene.Refresh();
+        Assert.Same(sun, RenderScene.Sun());
+    }
+
+    [Fact]
     public void Renderers_come_in_the_order_their_objects_were_made_whenever_they_were_added()
     {
         GameObject[] objects = [new("First"), new("Second"), new("Third"), new("Fourth")];

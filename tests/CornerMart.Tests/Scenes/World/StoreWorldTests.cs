@@ -79,6 +79,29 @@ public sealed class StoreWorldTests : IDisposable
         Assert.True(layout.expansionLevels[0].activeInHierarchy, "the first expansion must break through a wall of the base room");
     }
 
+    // Each room's lights fill it, floor to ceiling, and switch on with it; the walls' outer faces stay out of their reach.
+    [Fact]
+    public void Each_room_has_lights_of_its_own_that_fill_it_and_come_on_as_it_opens()
+    {
+        Open(7);
+        var lights = RenderSceneLights();
+        Assert.Equal(StorePlan.Rooms.Length, lights.Count);
+        foreach (var room in StorePlan.Rooms)
+        {
+            var light = Assert.Single(lights, l => MathF.Abs(l.transform.position.X - room.Middle.X) < 0.01f && MathF.Abs(l.transform.position.Z - room.Middle.Z) < 0.01f);
+            var min = light.transform.position - (light.size / 2f);
+            var max = light.transform.position + (light.size / 2f);
+            Assert.True(min.Y < 0f && max.Y > StoreModels.WallHeight, $"room {room.Stage}'s light leaves out its floor or ceiling");
+            Assert.True(min.X < room.MinX && max.X > room.MaxX && min.Z < room.MinZ && max.Z > room.MaxZ, $"room {room.Stage}'s light leaves out its floor's edges");
+            var outerFace = StoreModels.WallThickness / 2f;
+            Assert.True(min.X > room.MinX - outerFace && max.Z < room.MaxZ + outerFace, $"room {room.Stage}'s light reaches its walls' outer faces");
+            Assert.True(Vector3.Dot(light.transform.forward, -Vector3.UnitY) > 0.99f, $"room {room.Stage}'s light does not shine down");
+        }
+
+        layout.unExpansionLevels[2].SetActive(false);
+        Assert.Equal(StorePlan.Rooms.Length - 1, RenderSceneLights().Count);
+    }
+
     [Fact]
     public void Every_annex_is_reached_from_the_street_once_its_stage_is_open()
     {
@@ -209,6 +232,12 @@ public sealed class StoreWorldTests : IDisposable
     }
 
     public void Dispose() => harness.Dispose();
+
+    private static List<Light> RenderSceneLights()
+    {
+        RenderScene.Refresh();
+        return [.. RenderScene.lights.Where(l => l.type == LightType.Room)];
+    }
 
     private IEnumerable<StoreFixture> AllFixtures() => Allowed.Keys.SelectMany(layout.Fixtures);
 

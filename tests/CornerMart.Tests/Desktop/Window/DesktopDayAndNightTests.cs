@@ -1,0 +1,92 @@
+using System.Numerics;
+using CornerMart.Desktop;
+using CornerMart.Platform;
+using Raylib = Raylib_cs.Raylib;
+
+namespace CornerMart.Tests;
+
+public class DesktopDayAndNightTests : IDisposable
+{
+    private readonly GameHarness game = new();
+    private readonly string folder = Path.Combine(Path.GetTempPath(), $"corner-mart-day-night-{Guid.NewGuid():N}");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        game.Dispose();
+    }
+
+    // The store's ceiling lights do not follow the sun: at 22:00 the shop floor looks as it does at noon, while the
+    // street beyond the shop front has gone dark.
+    [WindowFact]
+    public void At_night_the_store_keeps_its_light_and_the_street_goes_dark()
+    {
+        Directory.CreateDirectory(folder);
+        game.LoadStore();
+        var clock = EngineObject.FindObjectOfType<TimeManager>()!;
+        RenderScene.Refresh();
+        var camera = RenderScene.ViewCamera()!;
+        clock.timeScale = 300f;
+        clock.currentTime = 715f;
+        game.StepUntil(() => clock.currentTime >= 720f, 5f);
+        clock.isPause = true;
+        var (insideAtNoon, streetAtNoon) = Pictures(camera, "noon");
+        clock.isPause = false;
+        clock.currentTime = 1070f;
+        game.StepUntil(() => clock.currentTime >= 1320f, 5f);
+        clock.isPause = true;
+        var (insideAtNight, streetAtNight) = Pictures(camera, "night");
+
+        Assert.True(Math.Abs((insideAtNight / insideAtNoon) - 1.0) < 0.05, $"the store is {insideAtNight:F1} at 22:00 and {insideAtNoon:F1} at noon");
+        Assert.True(streetAtNight < streetAtNoon * 0.75, $"the street is {streetAtNight:F1} at 22:00 and {streetAtNoon:F1} at noon");
+    }
+
+    // The mean brightness of the middle of the view from inside the store towards its back and from the pavement
+    // along the street.
+    private (double Inside, double Street) Pictures(Camera camera, string time)
+    {
+        using var window = GameWindow.Open(new DesktopOptions { Width = 640, Height = 360 });
+        Assert.NotNull(window);
+        var inside = Picture(window, camera, new Vector3(-5f, 1.7f, 0f), 90f, $"{time}-inside.png");
+        var street = Picture(window, camera, new Vector3(-11f, 1.7f, 0f), 180f, $"{time}-street.png");
+        return (inside, street);
+    }
+
+    private double Picture(GameWindow window, Camera camera, Vector3 eye, float yaw, string name)
+    {
+        camera.transform.position = eye;
+        camera.transform.eulerAngles = new Vector3(15f, yaw, 0f);
+        var path = Path.Combine(folder, name);
+        window.Present(null);
+        window.Present(path);
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            return MeanLuminance(image, image.Width / 4, image.Height / 3, image.Width / 2, image.Height / 2);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static double MeanLuminance(Raylib_cs.Image image, int left, int top, int width, int height)
+    {
+        var sum = 0.0;
+        var count = 0;
+        for (var y = top; y < top + height; y += 3)
+        {
+            for (var x = left; x < left + width; x += 3)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                sum += (0.2126 * c.R) + (0.7152 * c.G) + (0.0722 * c.B);
+                count++;
+            }
+        }
+
+        return sum / count;
+    }
+}
