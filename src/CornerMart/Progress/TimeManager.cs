@@ -17,12 +17,16 @@ public sealed class TimeManager : Behaviour
     private const float OpeningTime = 480f;
     private const float ClosingTime = 1380f;
     private static readonly Color FixedDayColor = new(1f, 0.91f, 0.69f, 1f);
+    private static readonly Color LampsOff = new(0.45f, 0.45f, 0.45f, 1f);
 
     /// <summary>The sun.</summary>
     public Light globalLight = null!;
 
     /// <summary>The sky material, taken from the scene's sky on start; null when the scene has none.</summary>
     public Material? skyBox;
+
+    /// <summary>The street lamps' heads, lit from dusk to dawn; null when the scene has none.</summary>
+    public Material? streetLamps;
 
     /// <summary>The HUD register, looked up on start.</summary>
     public GameUIManager? gameUIManager;
@@ -68,12 +72,14 @@ public sealed class TimeManager : Behaviour
             var f = (currentTime - 1080f) / 60f;
             globalLight.color = Color.Lerp(dayColor, nightColor, f);
             skyBox?.SetFloat("_TransitionFactor", f);
+            SwitchStreetLamps(f);
         }
         else if (currentTime is >= 360f and < 420f)
         {
             var f = (currentTime - 360f) / 60f;
             globalLight.color = Color.Lerp(nightColor, dayColor, f);
             skyBox?.SetFloat("_TransitionFactor", 1f - f);
+            SwitchStreetLamps(1f - f);
         }
     }
 
@@ -119,6 +125,7 @@ public sealed class TimeManager : Behaviour
         gameUIManager = FindObjectOfType<GameUIManager>();
         daySummary = FindObjectOfType<DaySummary>(includeInactive: true);
         skyBox = RenderSettings.skybox;
+        SwitchStreetLamps(0f);
         if (skyBox is not null)
         {
             skyBox.SetFloat("_TransitionFactor", 0f);
@@ -160,10 +167,20 @@ public sealed class TimeManager : Behaviour
         skyBox?.SetFloat("_TransitionFactor", 0f);
         globalLight.color = FixedDayColor;
         globalLight.transform.eulerAngles = new Vector3(170f, 0f, 0f);
+        SwitchStreetLamps(0f);
         DynamicGI.UpdateEnvironment();
         if (endsDay)
         {
             EndBooksDay();
+        }
+    }
+
+    // The lamps brighten as the light fades: 0 is off, by day, and 1 fully on, by night.
+    private void SwitchStreetLamps(float on)
+    {
+        if (streetLamps is not null)
+        {
+            streetLamps.color = Color.Lerp(LampsOff, Color.white, on);
         }
     }
 

@@ -186,6 +186,7 @@ public sealed class StoreScene
 
         var clock = Child<TimeManager>(managers, "TimeManager");
         clock.globalLight = sun;
+        clock.streetLamps = layout.streetLamps;
         var hub = Child<GameManager>(managers, "GameManager");
         hub.maxCustomers = 8;
         hub.npcPrefabs = Enumerable.Range(0, CustomerFigures.Count)

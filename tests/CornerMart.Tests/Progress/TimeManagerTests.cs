@@ -93,6 +93,30 @@ public class TimeManagerTests : IDisposable
         Assert.Equal(skyFactor, RenderSettings.skybox!.GetFloat("_TransitionFactor"), 4);
     }
 
+    // The lamps are what the clock switches: off by day, half on halfway through dusk, fully on at night, off again on
+    // waking at 08:00.
+    [Fact]
+    public void The_street_lamps_come_on_through_dusk_and_go_off_on_waking()
+    {
+        var lamps = Clock.streetLamps!;
+        var heads = EngineObject.FindObjectsOfType<MeshRenderer>().Where(r => r.transform.parent?.name == "Lamp post" && r.name == "Glow").ToList();
+        Assert.NotEmpty(heads);
+        Assert.All(heads, r => Assert.Same(lamps, r.materials[0]));
+        var off = lamps.color.r;
+        Assert.True(off < 0.6f, $"the lamps are {lamps.color} by day");
+
+        Clock.currentTime = 1110f;
+        Clock.UpdateLighting();
+        Assert.Equal((off + 1f) / 2f, lamps.color.r, 3);
+        Clock.currentTime = 1139.99f;
+        Clock.UpdateLighting();
+        Assert.Equal(1f, lamps.color.r, 2);
+
+        Clock.Sleep();
+        game.Step(1f);
+        Assert.Equal(off, lamps.color.r, 4);
+    }
+
     [Fact]
     public void Sleeping_at_three_fades_out_wakes_at_eight_with_day_light_and_fades_back()
     {

@@ -27,6 +27,9 @@ public sealed class StoreLayout
     /// <summary>Entry i: the annex (floor, walls, lights) that expansion stage i + 1 shows; built switched off.</summary>
     public required IReadOnlyList<GameObject> unExpansionLevels { get; init; }
 
+    /// <summary>The street lamps' heads.</summary>
+    public required Material streetLamps { get; init; }
+
     /// <summary>Entry i: the stretch of wall that expansion stage i + 1 hides.</summary>
     public required IReadOnlyList<GameObject> expansionLevels { get; init; }
 

@@ -26,6 +26,7 @@ public static class StoreWorld
             fridgeDoubles = fixtures[ShelfType.FridgeDouble],
             freezers = fixtures[ShelfType.Freezer],
             unExpansionLevels = annexes,
+            streetLamps = materials.StreetLamps,
             expansionLevels = sections,
             counter = stations.Counter,
             pc = stations.Pc,

@@ -83,7 +83,7 @@ internal static class StreetBuilder
         {
             var node = WorldNode.At("Lamp post", street, spot);
             WorldMaterials.Draw(node, post, materials.Lit);
-            WorldMaterials.Draw(WorldNode.Make("Glow", node.transform), glow, materials.Glow);
+            WorldMaterials.Draw(WorldNode.Make("Glow", node.transform), glow, materials.StreetLamps);
             Solids.Block(node, new Vector3(0f, 2.3f, 0f), new Vector3(0.3f, 4.6f, 0.3f));
         }
 

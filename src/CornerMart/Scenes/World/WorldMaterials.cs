@@ -20,6 +20,9 @@ internal sealed class WorldMaterials
     /// <summary>Lamps and light panels, which glow whatever the sun does.</summary>
     public Material Glow { get; } = new("Lamp glow", MaterialKind.Unlit);
 
+    /// <summary>The street lamps' heads, which the clock switches on at dusk and off at dawn.</summary>
+    public Material StreetLamps { get; } = new("Street lamps", MaterialKind.Unlit);
+
     /// <summary>Windows and the glass of fixtures.</summary>
     public Material Glass { get; } = new("Glass", MaterialKind.Transparent);
 
