@@ -7,15 +7,22 @@ public class MouseLookTests
 {
     private static readonly Vector2 Movement = new(200f, 80f);
 
+    // The store with the tutorial done, its input script capturing the cursor or not, after its first frames.
+    private static GameHarness EnterStore(bool captures)
+    {
+        var game = new GameHarness();
+        PlayerPrefs.SetInt("Guided", 1);
+        game.LoadStore();
+        game.InputScript.capturesCursor = captures;
+        game.Frames(2);
+        return game;
+    }
+
     // Where the view points after the same mouse movement, spread over half a second of frames of one length.
     private static (float Yaw, float Pitch) TurnAfter(float frameSeconds, bool captured)
     {
-        using var game = new GameHarness();
-        PlayerPrefs.SetInt("Guided", 1);
-        game.LoadStore();
+        using var game = EnterStore(captured);
         var script = game.InputScript;
-        script.capturesCursor = captured;
-        game.Frames(2);
         var body = EngineObject.FindObjectOfType<PlayerController>()!.transform;
         var yaw = body.eulerAngles.Y;
         var frames = (int)MathF.Round(0.5f / frameSeconds);
@@ -62,12 +69,8 @@ public class MouseLookTests
     [Fact]
     public void The_capture_key_frees_and_recaptures_the_cursor_and_an_open_panel_frees_it()
     {
-        using var game = new GameHarness();
-        PlayerPrefs.SetInt("Guided", 1);
-        game.LoadStore();
+        using var game = EnterStore(captures: true);
         var script = game.InputScript;
-        script.capturesCursor = true;
-        game.Frames(2);
         var body = EngineObject.FindObjectOfType<PlayerController>()!.transform;
         Assert.Equal(CursorLockMode.Locked, Cursor.lockState);
         Assert.True(Input.pointerLocked);
@@ -101,11 +104,8 @@ public class MouseLookTests
     [Fact]
     public void A_script_that_captures_nothing_keeps_its_right_button_look_while_the_game_wants_the_cursor()
     {
-        using var game = new GameHarness();
-        PlayerPrefs.SetInt("Guided", 1);
-        game.LoadStore();
+        using var game = EnterStore(captures: false);
         var script = game.InputScript;
-        game.Frames(2);
         var body = EngineObject.FindObjectOfType<PlayerController>()!.transform;
         var yaw = body.eulerAngles.Y;
         Assert.Equal(CursorLockMode.Locked, Cursor.lockState);

@@ -8,14 +8,11 @@ namespace CornerMart.Tests;
 public class DesktopDayAndNightTests : IDisposable
 {
     private readonly GameHarness game = new();
-    private readonly string folder = Path.Combine(Path.GetTempPath(), $"corner-mart-day-night-{Guid.NewGuid():N}");
+    private readonly TempFolder folder = new();
 
     public void Dispose()
     {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        folder.Dispose();
         game.Dispose();
     }
 
@@ -24,7 +21,6 @@ public class DesktopDayAndNightTests : IDisposable
     [WindowFact]
     public void At_night_the_store_keeps_its_light_and_the_street_goes_dark()
     {
-        Directory.CreateDirectory(folder);
         game.LoadStore();
         var clock = EngineObject.FindObjectOfType<TimeManager>()!;
         RenderScene.Refresh();
@@ -59,7 +55,7 @@ public class DesktopDayAndNightTests : IDisposable
     {
         camera.transform.position = eye;
         camera.transform.eulerAngles = new Vector3(15f, yaw, 0f);
-        var path = Path.Combine(folder, name);
+        var path = folder.Combine(name);
         window.Present(null);
         window.Present(path);
         var image = Raylib.LoadImage(path);
