@@ -29,6 +29,7 @@ public static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "save a PNG of the last frame" };
         var headless = new Option<bool>("--headless") { Description = "no window, silent audio, fixed time steps" };
         var bench = new Option<bool>("--bench") { Description = "run the benchmark scene and print frame times" };
+        var view = new Option<string?>("--view") { Description = $"with --bench: look from a named place ({string.Join(", ", BenchView.Names)}; default {BenchView.Bench})" };
         var soak = new Option<int?>("--soak") { Description = "run the headless pilot for N minutes, printing its costs every 30 s (best with a throw-away --profile)" };
         var untilExpanded = new Option<bool>("--until-expanded") { Description = "run the headless pilot until the store is fully expanded or the day limit, then print the career line (exit code 7 when not expanded)" };
         var days = new Option<int>("--days") { Description = "the day limit of --until-expanded", DefaultValueFactory = _ => CareerRun.DefaultDays };
@@ -39,13 +40,20 @@ public static class CommandLine
 
         var root = new RootCommand("Corner Mart: run a small supermarket that also sells trading-card packs.")
         {
-            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, soak, untilExpanded, days, careerChart, verbose, dev, channel,
+            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, view, soak, untilExpanded, days, careerChart, verbose, dev, channel,
         };
         var names = root.Options.SelectMany(o => o.Aliases.Append(o.Name)).ToHashSet();
         profile.Validators.Add(r => RequireText(r, names, "a folder name"));
         screenshot.Validators.Add(r => RequireText(r, names, "a file name"));
         channel.Validators.Add(r => RequireText(r, names, "a channel name"));
         careerChart.Validators.Add(r => RequireText(r, names, "a file name"));
+        view.Validators.Add(r =>
+        {
+            if (Value(r, names) is { } name && !BenchView.Names.Contains(name))
+            {
+                r.AddError($"--view must be one of {string.Join(", ", BenchView.Names)}.");
+            }
+        });
         days.Validators.Add(r => RequireWholeNumber(r, names, 1, int.MaxValue));
         width.Validators.Add(r => RequireWholeNumber(r, names, SmallestSide, LargestSide));
         height.Validators.Add(r => RequireWholeNumber(r, names, SmallestSide, LargestSide));
@@ -76,6 +84,14 @@ public static class CommandLine
             }
         });
 
+        root.Validators.Add(r =>
+        {
+            if (r.GetResult(view) is { Implicit: false } && !r.GetValue(bench))
+            {
+                r.AddError("--view belongs to --bench.");
+            }
+        });
+
         // Without a window there is no picture to save.
         root.Validators.Add(r =>
         {
@@ -97,6 +113,7 @@ public static class CommandLine
             Screenshot = result.GetValue(screenshot),
             Headless = result.GetValue(headless) || result.GetValue(soak) is not null || result.GetValue(untilExpanded),
             Bench = result.GetValue(bench),
+            View = result.GetValue(view) ?? BenchView.Bench,
             Soak = result.GetValue(soak),
             UntilExpanded = result.GetValue(untilExpanded),
             Days = result.GetValue(days),

@@ -33,6 +33,9 @@ public sealed record DesktopOptions
     /// <summary>Run the fixed heavy scene and print frame-time statistics.</summary>
     public bool Bench { get; init; }
 
+    /// <summary>The named place the bench is looked at from.</summary>
+    public string View { get; init; } = BenchView.Bench;
+
     /// <summary>Minutes of wall-clock time to run the headless pilot while reporting its costs; null for a normal run.</summary>
     public int? Soak { get; init; }
 

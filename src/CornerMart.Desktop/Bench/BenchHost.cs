@@ -42,6 +42,7 @@ internal static class BenchHost
         }
 
         Build();
+        BenchView.Apply(options.View);
         report.Scene($"{options.Width}x{options.Height}", seed);
         var driver = FrameDriver.Fixed(window);
         for (var i = 0; i < WarmUpFrames; i++)
