@@ -5,8 +5,8 @@ namespace CornerMart;
 
 /// <summary>
 /// Named places and hours to look at the bench scene from, so that a picture of the store's look can be taken the
-/// same way on every run: the bench's own corner, the shop front by day and by night, the queue at the counter and
-/// the card cabinet from a metre away.
+/// same way on every run: the bench's own corner, the shop front by day and by night, the queue at the counter,
+/// the card cabinet from a metre away and a grocery shelf's price tags from as far as the player can reach.
 /// </summary>
 public static class BenchView
 {
@@ -16,7 +16,7 @@ public static class BenchView
     private const float Night = 1320f;
 
     /// <summary>The names a view may be asked for by.</summary>
-    public static readonly string[] Names = [Bench, "front-day", "front-night", "crowd", "cabinet"];
+    public static readonly string[] Names = [Bench, "front-day", "front-night", "crowd", "cabinet", "shelf"];
 
     /// <summary>Stands the player where the named view looks from and sets the clock to its hour; the bench scene must be built.</summary>
     public static void Apply(string name)
@@ -34,18 +34,35 @@ public static class BenchView
                 LookFrom(new Vector3(StorePlan.Counter.X + 2.5f, 0.02f, StorePlan.Counter.Z - 2.5f), 20f, 8f);
                 break;
             case "cabinet":
-                LookAtCabinet();
+                LookAt(FrontOf(DepositType.CardShelf), 1f, 15f);
+                break;
+            case "shelf":
+                LookAtTag(FrontOf(DepositType.Normal).GetComponent<Shelf>()!.shelfLayers[2].priceTag!.transform);
                 break;
         }
     }
 
-    private static void LookAtCabinet()
+    private static Transform FrontOf(DepositType kind) => EngineObject.FindObjectsOfType<Shelf>().First(s => s.shelfType == kind).transform;
+
+    // Stands the given distance in front of a fixture's middle, facing it.
+    private static void LookAt(Transform fixture, float distance, float pitch)
     {
-        var cabinet = EngineObject.FindObjectsOfType<Shelf>().First(s => s.shelfType == DepositType.CardShelf).transform;
-        var front = cabinet.forward;
-        var eye = cabinet.position + (front * 1f);
+        var front = fixture.forward;
+        var eye = fixture.position + (front * distance);
         var yaw = MathF.Atan2(-front.X, -front.Z) * 180f / MathF.PI;
-        LookFrom(new Vector3(eye.X, 0.02f, eye.Z), yaw, 15f);
+        LookFrom(new Vector3(eye.X, 0.02f, eye.Z), yaw, pitch);
+    }
+
+    // Stands in front of a price tag with the eye the player's reach from it, looking at it.
+    private static void LookAtTag(Transform tag)
+    {
+        var eyeHeight = EngineObject.FindObjectOfType<PlayerController>()!.GetComponentInChildren<Camera>()!.transform.localPosition.Y;
+        var drop = eyeHeight - tag.position.Y;
+        var across = MathF.Sqrt((CameraManager.Reach * CameraManager.Reach) - (drop * drop));
+        var front = tag.forward;
+        var feet = tag.position + (Vector3.Normalize(new Vector3(front.X, 0f, front.Z)) * across);
+        var yaw = MathF.Atan2(-front.X, -front.Z) * 180f / MathF.PI;
+        LookFrom(new Vector3(feet.X, 0.02f, feet.Z), yaw, MathF.Atan2(drop, across) * 180f / MathF.PI);
     }
 
     private static void LookFrom(Vector3 feet, float yaw, float pitch)

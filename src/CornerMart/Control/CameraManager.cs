@@ -6,7 +6,8 @@ namespace CornerMart;
 /// <summary>Looking (body yaw, camera pitch) and picking: the interactable at the centre of the view within reach is selected.</summary>
 public sealed class CameraManager : Behaviour
 {
-    private const float Reach = 1.6f;
+    /// <summary>How far from the eye, in metres, the player can select things.</summary>
+    public const float Reach = 1.6f;
 
     /// <summary>The registered camera manager.</summary>
     public static CameraManager instance = null!;

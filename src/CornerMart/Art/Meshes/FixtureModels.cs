@@ -42,17 +42,21 @@ public static partial class FixtureModels
     };
 
     /// <summary>
-    /// The small card that shows a layer's price, standing a few millimetres proud of its point: a red stripe at the
-    /// shopper's left and the text point just right of centre. Only its face is modelled: a store holds over a hundred
-    /// tags, and edges this thin never show.
+    /// The card that shows a layer's price, standing a few millimetres proud of its point: a red stripe at the
+    /// shopper's left and the text point in the middle of the rest. Its top is level with the layer's top, 1.5 cm above
+    /// every fixture's tag point, so it hangs below the layer's front instead of hiding the goods' feet; it is wide
+    /// enough for the longest name and price in type the player can read from as far as they reach. Only its face is
+    /// modelled: a store holds over a hundred tags, and edges this thin never show.
     /// </summary>
     public static PriceTagModel PriceTag()
     {
-        var size = new Vector3(0.14f, 0.04f, 0.004f);
+        var size = new Vector3(0.3f, 0.05f, 0.004f);
+        const float stripe = 0.02f;
+        var middle = 0.015f - (size.Y / 2f);
         var b = new MeshBuilder();
-        b.Quad(new Vector2(size.X, size.Y), Palette.Paper, Placement.At(0f, 0f, size.Z));
-        b.Quad(new Vector2(0.018f, size.Y), Palette.StoreRed, Placement.At(0.061f, 0f, size.Z + Lift));
-        return new PriceTagModel(b.Build("PriceTag"), new Vector3(-0.009f, 0f, size.Z + (2f * Lift)));
+        b.Quad(new Vector2(size.X, size.Y), Palette.Paper, Placement.At(0f, middle, size.Z));
+        b.Quad(new Vector2(stripe, size.Y), Palette.StoreRed, Placement.At((size.X - stripe) / 2f, middle, size.Z + Lift));
+        return new PriceTagModel(b.Build("PriceTag"), new Vector3(-stripe / 2f, middle, size.Z + (2f * Lift)));
     }
 
     // Middles of bays of the given width laid side by side with a post between neighbours, centred on x = 0.

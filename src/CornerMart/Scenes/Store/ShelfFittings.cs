@@ -9,8 +9,14 @@ namespace CornerMart;
 /// </summary>
 public static class ShelfFittings
 {
-    /// <summary>The font size of a price tag's text in metres: a line fits the 14 cm tag.</summary>
-    public const float TagTextSize = 0.016f;
+    /// <summary>
+    /// The font size of a price tag's text in metres: about 14 pixels at 720p from the player's reach, and the longest
+    /// name and price still fit the 30 cm tag.
+    /// </summary>
+    public const float TagTextSize = 0.036f;
+
+    // Darker than the HUD's ink: the tag's paper is lit only by the room's ambient light on a shelf's upright front.
+    private static readonly Color TagInk = new(0.1f, 0.07f, 0.05f);
 
     private static readonly Quaternion FacingOut = EulerAngles.ToQuaternion(new Vector3(0f, 180f, 0f));
 
@@ -66,6 +72,6 @@ public static class ShelfFittings
         text.characterSize = TagTextSize;
         text.anchor = TextAnchor.MiddleCenter;
         text.alignment = TextAlignment.Center;
-        text.color = UIFactory.Ink;
+        text.color = TagInk;
     }
 }
