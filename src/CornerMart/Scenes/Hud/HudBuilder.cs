@@ -10,7 +10,7 @@ public static class HudBuilder
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Color Cream = new(1f, 0.96f, 0.88f, 0.94f);
+    private static readonly Color Cream = new(1f, 0.96f, 0.88f);
 
     /// <summary>Builds every HUD layer under a root and answers the wired register with the level display.</summary>
     public static HudParts Build(Transform root)

@@ -21,7 +21,7 @@ public static class MenuScene
     private static readonly Color Sky = new(0.55f, 0.78f, 0.9f);
     private static readonly Color Street = new(0.42f, 0.4f, 0.38f);
     private static readonly Color Awning = new(0.86f, 0.3f, 0.22f);
-    private static readonly Color Cream = new(1f, 0.96f, 0.88f, 0.95f);
+    private static readonly Color Cream = new(1f, 0.96f, 0.88f);
 
     /// <summary>Registers the scene's builder.</summary>
     public static void Register() => SceneManager.Register(Name, b => b.Step(Build));

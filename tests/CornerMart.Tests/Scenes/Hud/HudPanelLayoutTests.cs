@@ -83,14 +83,16 @@ public class HudPanelLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_store_panels_and_the_menu_dialogs_are_opaque()
+    public void The_store_panels_the_money_panel_the_cursor_hint_and_the_menus_title_board_and_dialogs_are_opaque()
     {
         var ui = OpenStore(1280, 720);
-        var panels = new[] { ui.pcCanvas, ui.setPriceCanvas, ui.cardBookPanel, ui.settingCanvas }.Select(c => c.transform.Find("Panel")!.GetComponent<Image>()!).ToList();
+        var panels = new[] { ui.pcCanvas, ui.setPriceCanvas, ui.cardBookPanel, ui.settingCanvas }.Select(c => c.transform.Find("Panel")!.GetComponent<Image>()!)
+            .Concat(new[] { ui.LeftUpUI, GameObject.Find("CursorHint")! }.Select(o => o.GetComponent<Image>()!))
+            .ToList();
         SceneManager.LoadScene(MenuScene.Name);
         game.Frames(2);
-        var menu = EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Where(r => r.name == "Panel" && r.GetComponent<Image>() is not null).ToList();
-        Assert.True(menu.Count >= 2, "the menu's settings and quit dialog");
+        var menu = EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Where(r => r.name is "Panel" or "TitleBoard" && r.GetComponent<Image>() is not null).ToList();
+        Assert.True(menu.Count >= 3, "the menu's title board, settings and quit dialog");
 
         var seeThrough = panels.Concat(menu.Select(p => p.GetComponent<Image>()!))
             .Where(image => image.color.a < 1f || CentreAlpha(image.sprite) < 255)
