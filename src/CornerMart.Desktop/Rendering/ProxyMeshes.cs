@@ -5,7 +5,7 @@ using CornerMart.Platform;
 namespace CornerMart.Desktop;
 
 /// <summary>
-/// Stand-ins for small meshes seen from far off: the mesh's bounding box, each side in the average colour of the
+/// Stand-ins for small meshes seen from far off: the mesh's bounding box, each side in the main colour of the
 /// mesh's faces turned that way. Only the three sides that face the eye are drawn, so a stand-in is six triangles and
 /// none of them is culled: the box's shape comes from one of eight shared meshes (one for each corner the eye can be
 /// beyond), stretched over the box by its instance matrix, which also carries the three sides' colours (see
@@ -65,7 +65,7 @@ internal sealed class ProxyMeshes
         var entry = colours.GetOrCreateValue(mesh);
         if (entry.Colours is null || entry.Version != mesh.version)
         {
-            entry.Colours = [.. AverageColours(mesh).Select(Pack)];
+            entry.Colours = [.. MainColours(mesh).Select(Pack)];
             entry.Version = mesh.version;
         }
 
@@ -99,12 +99,17 @@ internal sealed class ProxyMeshes
         return new Mesh($"stand-in {corner}") { vertices = [.. vertices], normals = [.. normals], uv = [.. uvs], triangles = [.. triangles] };
     }
 
-    // Each face's colour, weighted by its area, goes to the side its normal points to most; a side no face points to
-    // takes the average of them all.
-    private static Color[] AverageColours(Mesh mesh)
+    // Each side takes the one colour that covers most of the faces turned its way, by area; a side no face points to
+    // takes the colour that covers most of the mesh. An average of a good's colours would be a muddy tone of none of
+    // them (gold, green and red come out olive), while its main colour is what the eye still reads at a dozen pixels.
+    private static Color[] MainColours(Mesh mesh)
     {
-        var sums = new Vector4[Sides.Length + 1];
-        var weights = new float[Sides.Length + 1];
+        var areas = new Dictionary<Color, float>[Sides.Length + 1];
+        for (var s = 0; s < areas.Length; s++)
+        {
+            areas[s] = [];
+        }
+
         var positions = mesh.vertices;
         var tints = mesh.colors.Length == positions.Length ? mesh.colors : null;
         var triangles = mesh.triangles;
@@ -116,26 +121,21 @@ internal sealed class ProxyMeshes
                 continue;
             }
 
+            // A face is of one colour, the one its last vertex carries.
             var cross = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
             var area = cross.Length();
-            var colour = tints is null ? Vector4.One : (ToVector(tints[a]) + ToVector(tints[b]) + ToVector(tints[c])) / 3f;
-            var side = SideOf(cross, mesh.normals.Length == positions.Length ? mesh.normals[a] : cross);
-            sums[side] += colour * area;
-            weights[side] += area;
-            sums[^1] += colour * area;
-            weights[^1] += area;
+            var colour = tints is null ? Color.white : tints[c];
+            var side = SideOf(cross, mesh.normals.Length == positions.Length ? mesh.normals[c] : cross);
+            areas[side][colour] = areas[side].GetValueOrDefault(colour) + area;
+            areas[^1][colour] = areas[^1].GetValueOrDefault(colour) + area;
         }
 
-        var all = weights[^1] > 0f ? sums[^1] / weights[^1] : Vector4.One;
-        var result = new Color[Sides.Length];
-        for (var s = 0; s < Sides.Length; s++)
-        {
-            var average = weights[s] > 0f ? sums[s] / weights[s] : all;
-            result[s] = new Color(average.X, average.Y, average.Z, average.W);
-        }
-
-        return result;
+        var all = Largest(areas[^1], Color.white);
+        return [.. areas.Take(Sides.Length).Select(side => Largest(side, all))];
     }
+
+    private static Color Largest(Dictionary<Color, float> areas, Color none) =>
+        areas.Count == 0 ? none : areas.MaxBy(pair => pair.Value).Key;
 
     // The side a face looks to, by its geometric normal turned to agree with the mesh's normal.
     private static int SideOf(Vector3 cross, Vector3 normal)
@@ -152,8 +152,6 @@ internal sealed class ProxyMeshes
 
         return best;
     }
-
-    private static Vector4 ToVector(Color c) => new(c.r, c.g, c.b, c.a);
 
     private sealed class Entry
     {
