@@ -35,6 +35,16 @@ public class DesktopProxyMeshesTests
         Assert.Equal(ProxyMeshes.Pack(new Color(r, g, b)), front);
     }
 
+    [Fact]
+    public void Far_off_each_rarity_of_card_pack_keeps_a_front_colour_of_its_own()
+    {
+        ObjectType[] packs = [ObjectType.CommonCardPack, ObjectType.RareCardPack, ObjectType.EpicCardPack, ObjectType.LegendCardPack];
+
+        var fronts = packs.Select(pack => SideColours(GoodModels.Create(pack).Mesh)[2]).ToList();
+
+        Assert.Equal(packs.Length, fronts.Distinct().Count());
+    }
+
     // The stand-in's +X, +Y and +Z colours, as its instance matrix carries them.
     private static float[] SideColours(Mesh mesh)
     {
