@@ -61,7 +61,12 @@ internal static class FixtureBuilder
     private static StoreFixture Fixture(Transform parent, string name, DepositType storage, FixtureModel model, PlanSpot spot, PriceTagModel tag, WorldMaterials materials)
     {
         var node = WorldNode.At(name, parent, spot);
-        WorldMaterials.Draw(node, model.Mesh, materials.Lit);
+        WorldMaterials.Draw(node, model.Mesh, materials.Surfaces);
+        if (model.Interior is not null)
+        {
+            WorldMaterials.Draw(WorldNode.Make("Interior", node.transform), model.Interior, materials.Glow);
+        }
+
         if (model.Glass is not null)
         {
             WorldMaterials.Draw(WorldNode.Make("Glass", node.transform), model.Glass, materials.Glass);
