@@ -20,7 +20,4 @@ public enum SurfacePattern
 
     /// <summary>Fine horizontal streaks of brushed metal.</summary>
     BrushedMetal,
-
-    /// <summary>Square ceiling tiles with a fissured face and a grid between them.</summary>
-    CeilingTiles,
 }

@@ -4,7 +4,7 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// The one picture that the store's walls, floors, ceilings and fixtures are drawn with, so that they stay in the
+/// The one picture that the store's walls, floors and fixtures are drawn with, so that they stay in the
 /// static batches they were in: a band per <see cref="SurfacePattern"/>, each 2 m across and half a metre high at 128
 /// pixels a metre, repeating across the picture's width. The first and last bands are plain white, so that faces
 /// without texture coordinates (which sample a corner) keep their vertex colour. Patterns multiply the faces' colours:
@@ -82,8 +82,7 @@ public static class SurfaceTexture
         SurfacePattern.Plaster => Grey(0.95f + (0.04f * Noise(x, y, 32, 16, 1)) + (0.03f * (Noise(x, y, 8, 8, 2) - 0.5f)) + (0.02f * (Hash(x, y, 3) - 0.5f))),
         SurfacePattern.Brick => Brick(x, y),
         SurfacePattern.Wood => Wood(x, y),
-        SurfacePattern.BrushedMetal => Grey(0.9f + (0.06f * Noise(x, y, 64, 1, 4)) + (0.04f * Hash(0, y, 5))),
-        _ => CeilingTile(x, y),
+        _ => Grey(0.9f + (0.06f * Noise(x, y, 64, 1, 4)) + (0.04f * Hash(0, y, 5))),
     };
 
     // Four tiles a band, alternating in tone, each a little different, with two pixels of grout between them.
@@ -124,19 +123,6 @@ public static class SurfaceTexture
         var ring = bent / 7f % 1f;
         var grain = ring < 0.2f ? 0.84f + (0.4f * ring) : 0.96f;
         return Grey(grain + (0.04f * (Noise(x, y, 16, 1, 14) - 0.5f)));
-    }
-
-    // Four square tiles a band with a grey grid between them and small dark fissures over their face.
-    private static Color CeilingTile(int x, int y)
-    {
-        var tx = x % BandPixels;
-        if (tx < 1 || tx >= BandPixels - 1 || y < 1 || y >= BandPixels - 1)
-        {
-            return Grey(0.74f);
-        }
-
-        var fissure = Hash(x, y, 15) > 0.9f ? 0.07f : 0f;
-        return Grey(0.97f - fissure - (0.02f * Noise(x, y, 16, 16, 16)));
     }
 
     private static Color Grey(float value) => new(value, value, value);

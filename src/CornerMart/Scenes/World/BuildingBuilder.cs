@@ -61,7 +61,7 @@ internal static class BuildingBuilder
         var origin = new Vector3(room.Middle.X, 0f, room.MinZ);
         var floor = WorldNode.Make("Floor", node.transform, origin);
         WorldMaterials.Draw(floor, shell.Floor, materials.Surfaces);
-        WorldMaterials.Draw(WorldNode.Make("Ceiling", node.transform, origin), shell.Mesh, materials.Surfaces);
+        WorldMaterials.Draw(WorldNode.Make("Ceiling", node.transform, origin), shell.Mesh, materials.Lit);
         Solids.Ground(floor, new Vector3(0f, -FloorSlab / 2f, room.Size.Y / 2f), new Vector3(room.Size.X, FloorSlab, room.Size.Y));
         WorldMaterials.Draw(WorldNode.Make("Lights", node.transform, origin), shell.Lights, materials.Glow);
         RoomLight(node.transform, room);

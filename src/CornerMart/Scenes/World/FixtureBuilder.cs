@@ -85,7 +85,7 @@ internal static class FixtureBuilder
         Solids.Collide(node, Vector3.Zero, model.Size);
         var slots = model.ProductPoints.Select((p, i) => WorldNode.Make($"ProductPoint{i + 1}", node.transform, p - model.Center).transform).ToList();
         var priceTag = WorldNode.Make("PriceTag", node.transform, model.PriceTagPoint - model.Center);
-        WorldMaterials.Draw(priceTag, tag.Mesh, materials.Lit);
+        WorldMaterials.Draw(priceTag, tag.Mesh, materials.Surfaces);
         var text = WorldNode.Make("PriceText", priceTag.transform, tag.TextPoint);
         return new StoreFixtureLayer(node, slots, priceTag.transform, text.transform);
     }

@@ -4,15 +4,16 @@ namespace CornerMart;
 
 /// <summary>
 /// The few materials the store's world is drawn with, one instance each: the models carry their colours in their
-/// vertices, so one lit material serves every plain opaque piece, one with the patterns of the surface texture serves
-/// the building and its fixtures, and the renderer can merge them.
+/// vertices, so one lit material serves every plain opaque piece, one more those that show the patterns of the
+/// <see cref="SurfaceTexture"/> (faces of theirs without a pattern sample a plain corner of it), and the renderer can
+/// merge them. Sampling a texture costs every pixel, so the wide plain ceilings stay untextured.
 /// </summary>
 internal sealed class WorldMaterials
 {
     /// <summary>Every plain opaque surface.</summary>
     public Material Lit { get; } = new("World", MaterialKind.Lit);
 
-    /// <summary>Floors, walls, ceilings and fixtures, patterned by their texture coordinates.</summary>
+    /// <summary>Floors, walls and fixtures, patterned by their texture coordinates.</summary>
     public Material Surfaces { get; } = new("Surfaces", MaterialKind.Lit) { mainTexture = SurfaceTexture.Atlas };
 
     /// <summary>The paving slabs of the street.</summary>
