@@ -64,10 +64,6 @@ internal sealed unsafe class GpuTexture : IGpuResource
             var levels = 1;
             Rlgl.GenTextureMipmaps(Id, Width, Height, PixelFormat.UncompressedR8G8B8A8, &levels);
             minify = texture.filterMode == Platform.FilterMode.Point ? Rlgl.TEXTURE_FILTER_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST;
-            var exp = Environment.GetEnvironmentVariable("CM_EXP");
-            if (exp == "0") { minify = Rlgl.TEXTURE_FILTER_LINEAR; }
-            if (exp == "2") { minify = Rlgl.TEXTURE_FILTER_MIP_NEAREST; filter = Rlgl.TEXTURE_FILTER_NEAREST; }
-            if (exp == "3") { minify = Rlgl.TEXTURE_FILTER_NEAREST; filter = Rlgl.TEXTURE_FILTER_NEAREST; }
         }
 
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, minify);

@@ -6,7 +6,7 @@ namespace CornerMart;
 /// <summary>
 /// Named places and hours to look at the bench scene from, so that a picture of the store's look can be taken the
 /// same way on every run: the bench's own corner, the shop front by day and by night, the queue at the counter and
-/// the card cabinet from a metre away.
+/// the card cabinet and a fridge from a metre away.
 /// </summary>
 public static class BenchView
 {
@@ -16,7 +16,7 @@ public static class BenchView
     private const float Night = 1320f;
 
     /// <summary>The names a view may be asked for by.</summary>
-    public static readonly string[] Names = [Bench, "front-day", "front-night", "crowd", "cabinet"];
+    public static readonly string[] Names = [Bench, "front-day", "front-night", "crowd", "cabinet", "fridge"];
 
     /// <summary>Stands the player where the named view looks from and sets the clock to its hour; the bench scene must be built.</summary>
     public static void Apply(string name)
@@ -34,16 +34,19 @@ public static class BenchView
                 LookFrom(new Vector3(StorePlan.Counter.X + 2.5f, 0.02f, StorePlan.Counter.Z - 2.5f), 20f, 8f);
                 break;
             case "cabinet":
-                LookAtCabinet();
+                LookAtFixture(DepositType.CardShelf);
+                break;
+            case "fridge":
+                LookAtFixture(DepositType.Fridge);
                 break;
         }
     }
 
-    private static void LookAtCabinet()
+    private static void LookAtFixture(DepositType kind)
     {
-        var cabinet = EngineObject.FindObjectsOfType<Shelf>().First(s => s.shelfType == DepositType.CardShelf).transform;
-        var front = cabinet.forward;
-        var eye = cabinet.position + (front * 1f);
+        var fixture = EngineObject.FindObjectsOfType<Shelf>().First(s => s.shelfType == kind).transform;
+        var front = fixture.forward;
+        var eye = fixture.position + (front * 1f);
         var yaw = MathF.Atan2(-front.X, -front.Z) * 180f / MathF.PI;
         LookFrom(new Vector3(eye.X, 0.02f, eye.Z), yaw, 15f);
     }

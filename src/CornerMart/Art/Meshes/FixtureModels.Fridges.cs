@@ -94,7 +94,7 @@ public static partial class FixtureModels
             b.Box(new Vector3(FridgeWall, height, depth), ChillSide, Placement.At(x, middle, deep));
         }
 
-        b.Quad(new Vector2(inner - 0.1f, 0.05f), Palette.Lamp, Placement.At(0f, FridgeInsideTop - (2f * Lift), 0f).Rotated(90f, 0f, 0f));
+        b.Quad(new Vector2(inner - 0.1f, 0.05f), ChillLamp, Placement.At(0f, FridgeInsideTop - (2f * Lift), 0f).Rotated(90f, 0f, 0f));
         return b.Build("Fridge interior");
     }
 

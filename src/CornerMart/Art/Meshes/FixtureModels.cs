@@ -23,6 +23,7 @@ public static partial class FixtureModels
     private static readonly Color ChillSide = new(0.74f, 0.86f, 0.94f);
     private static readonly Color ChillTop = new(0.8f, 0.9f, 0.97f);
     private static readonly Color ChillFloor = new(0.62f, 0.74f, 0.82f);
+    private static readonly Color ChillLamp = new(0.95f, 0.98f, 1f);
 
     // The sheen across a pane, brighter than the tinted glass, so that it reads as glass and not as an opening.
     private static readonly Color Glint = new(1f, 1f, 1f, 0.22f);

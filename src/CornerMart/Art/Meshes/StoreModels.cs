@@ -104,23 +104,14 @@ public static partial class StoreModels
         return b.Build("DoorFrame");
     }
 
-    // Square tiles, each a shade apart, with a grey grid a hair below them: made of faces and not of a texture, because
-    // the ceilings fill much of the view and sampling a texture costs every pixel of them.
+    // One plain face with a grey grid of square tiles a hair below it: made of faces and not of a texture, because the
+    // ceilings fill much of the view and sampling a texture costs every pixel of them.
     private static void CeilingTiles(MeshBuilder b, Vector2 size, Vector3 middle)
     {
         var (across, along) = (Math.Max(1, (int)MathF.Round(size.X / CeilingTile)), Math.Max(1, (int)MathF.Round(size.Y / CeilingTile)));
         var tile = new Vector2(size.X / across, size.Y / along);
         var corner = middle + new Vector3(-size.X / 2f, WallHeight, -size.Y / 2f);
-        for (var i = 0; i < across; i++)
-        {
-            for (var j = 0; j < along; j++)
-            {
-                var shade = 0.97f + (0.03f * (((i * 7) + (j * 13)) % 5 / 4f));
-                var at = corner + new Vector3((i + 0.5f) * tile.X, 0f, (j + 0.5f) * tile.Y);
-                b.Quad(tile, Palette.Shade(Palette.Paper, shade), Placement.At(at).Rotated(90f, 0f, 0f));
-            }
-        }
-
+        b.Quad(size, Palette.Paper, Placement.At(middle + new Vector3(0f, WallHeight, 0f)).Rotated(90f, 0f, 0f));
         var grid = Palette.Shade(Palette.Paper, CeilingGridShade);
         for (var i = 1; i < across; i++)
         {
