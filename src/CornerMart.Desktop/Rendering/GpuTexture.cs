@@ -49,15 +49,24 @@ internal sealed unsafe class GpuTexture : IGpuResource
             outdated.Version = texture.version;
         }
 
-        gpu.Filter(texture.filterMode);
+        gpu.Filter(texture);
         return gpu;
     }
 
-    // The window library makes new textures repeat, which tiled floors rely on.
-    private void Filter(Platform.FilterMode mode)
+    // The window library makes new textures repeat, which tiled floors rely on. Mipmapped textures take the nearest of
+    // their sizes, filtered within it: a software rasteriser pays for each size it blends.
+    private void Filter(Platform.Texture2D texture)
     {
-        var filter = mode == Platform.FilterMode.Point ? Rlgl.TEXTURE_FILTER_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
-        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, filter);
+        var filter = texture.filterMode == Platform.FilterMode.Point ? Rlgl.TEXTURE_FILTER_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
+        var minify = filter;
+        if (texture.mipmaps)
+        {
+            var levels = 1;
+            Rlgl.GenTextureMipmaps(Id, Width, Height, PixelFormat.UncompressedR8G8B8A8, &levels);
+            minify = texture.filterMode == Platform.FilterMode.Point ? Rlgl.TEXTURE_FILTER_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST;
+        }
+
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, minify);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, filter);
     }
 

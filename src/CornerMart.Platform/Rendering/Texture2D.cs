@@ -29,6 +29,12 @@ public sealed class Texture2D
     /// <summary>How the renderer samples it; takes effect when the texture is next uploaded (first drawn or applied).</summary>
     public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
 
+    /// <summary>
+    /// Whether the renderer keeps smaller copies to sample from far away, so that a fine pattern does not shimmer on a
+    /// distant surface; takes effect when the texture is next uploaded.
+    /// </summary>
+    public bool mipmaps { get; set; }
+
     /// <summary>Bumped by <see cref="Apply"/> so that the renderer knows to upload again.</summary>
     public int version { get; private set; }
 

@@ -6,7 +6,7 @@ namespace CornerMart;
 /// <summary>
 /// Named places and hours to look at the bench scene from, so that a picture of the store's look can be taken the
 /// same way on every run: the bench's own corner, the shop front by day and by night, the queue at the counter,
-/// the card cabinet from a metre away and a grocery shelf's price tags from as far as the player can reach.
+/// the card cabinet and a fridge from a metre away and a grocery shelf's price tags from as far as the player can reach.
 /// </summary>
 public static class BenchView
 {
@@ -16,7 +16,7 @@ public static class BenchView
     private const float Night = 1320f;
 
     /// <summary>The names a view may be asked for by.</summary>
-    public static readonly string[] Names = [Bench, "front-day", "front-night", "crowd", "cabinet", "shelf"];
+    public static readonly string[] Names = [Bench, "front-day", "front-night", "crowd", "cabinet", "fridge", "shelf"];
 
     /// <summary>Stands the player where the named view looks from and sets the clock to its hour; the bench scene must be built.</summary>
     public static void Apply(string name)
@@ -35,6 +35,9 @@ public static class BenchView
                 break;
             case "cabinet":
                 LookAt(FrontOf(DepositType.CardShelf), 1f, 15f);
+                break;
+            case "fridge":
+                LookAt(FrontOf(DepositType.Fridge), 1f, 15f);
                 break;
             case "shelf":
                 LookAtTag(FrontOf(DepositType.Normal).GetComponent<Shelf>()!.shelfLayers[2].priceTag!.transform);

@@ -25,22 +25,23 @@ public static partial class FixtureModels
         var wallMiddle = (ChestRim + ChestPlinth) / 2f;
         var b = new MeshBuilder();
         b.Box(new Vector3(outer - 0.04f, ChestPlinth, ChestDepth - 0.04f), Palette.Charcoal, Placement.At(0f, ChestPlinth / 2f, 0f));
-        var frontBack = new Vector3(outer, wallHeight, ChestWall);
-        b.Box(frontBack, BoxFaceColors.All(Palette.Paper) with { Back = Palette.IceBlue }, Placement.At(0f, wallMiddle, half - (ChestWall / 2f)));
-        b.Box(frontBack, BoxFaceColors.All(Palette.Paper) with { Front = Palette.IceBlue }, Placement.At(0f, wallMiddle, -half + (ChestWall / 2f)));
-        var sideWall = new Vector3(ChestWall, wallHeight, 2f * inside);
-        b.Box(sideWall, BoxFaceColors.All(Palette.Paper) with { Left = Palette.IceBlue }, Placement.At((outer - ChestWall) / 2f, wallMiddle, 0f));
-        b.Box(sideWall, BoxFaceColors.All(Palette.Paper) with { Right = Palette.IceBlue }, Placement.At(-(outer - ChestWall) / 2f, wallMiddle, 0f));
-        b.Quad(new Vector2(outer - 0.1f, 0.1f), Palette.Blue, Placement.At(0f, 0.3f, half + Lift));
-        b.Box(new Vector3(ChestInner, FrontStep - ChestPlinth, inside), Palette.IceBlue, Placement.At(0f, (FrontStep + ChestPlinth) / 2f, inside / 2f));
-        b.Box(new Vector3(ChestInner, BackStep - ChestPlinth, inside), Palette.IceBlue, Placement.At(0f, (BackStep + ChestPlinth) / 2f, -inside / 2f));
-        Rim(b, outer);
+        using (b.Patterned(SurfacePattern.BrushedMetal))
+        {
+            var frontBack = new Vector3(outer, wallHeight, ChestWall);
+            b.Box(frontBack, Palette.Paper, Placement.At(0f, wallMiddle, half - (ChestWall / 2f)));
+            b.Box(frontBack, Palette.Paper, Placement.At(0f, wallMiddle, -half + (ChestWall / 2f)));
+            var sideWall = new Vector3(ChestWall, wallHeight, 2f * inside);
+            b.Box(sideWall, Palette.Paper, Placement.At((outer - ChestWall) / 2f, wallMiddle, 0f));
+            b.Box(sideWall, Palette.Paper, Placement.At(-(outer - ChestWall) / 2f, wallMiddle, 0f));
+            Rim(b, outer);
+        }
 
+        b.Quad(new Vector2(outer - 0.1f, 0.1f), Palette.Blue, Placement.At(0f, 0.3f, half + Lift));
         var glass = new MeshBuilder();
         for (var side = -1; side <= 1; side += 2)
         {
             var y = ChestLid - 0.005f + (side * 0.0025f);
-            glass.Quad(new Vector2((outer / 2f) + 0.02f, ChestDepth - 0.08f), Palette.Glass, Placement.At(side * outer / 4f, y, 0f).Rotated(-90f, 0f, 0f));
+            GlassPane(glass, new Vector2((outer / 2f) + 0.02f, ChestDepth - 0.08f), Placement.At(side * outer / 4f, y, 0f).Rotated(-90f, 0f, 0f));
             b.Box(new Vector3(0.03f, 0.012f, 0.2f), Palette.Steel, Placement.At(side * 0.06f, y + 0.006f, 0f));
         }
 
@@ -49,7 +50,26 @@ public static partial class FixtureModels
             Layer(ChestInner, (FrontStep - 0.03f, ChestRim), (0f, inside), SlotRow([0f], SlotPitch, 8, FrontStep, inside / 2f), new Vector3(0f, 0.72f, half)),
             Layer(ChestInner, (BackStep - 0.03f, ChestRim), (-inside, 0f), SlotRow([0f], SlotPitch, 8, BackStep, -inside / 2f), new Vector3(0f, (FrontStep + BackStep) / 2f, 0f)),
         ];
-        return new FixtureModel(b.Build("Freezer"), glass.Build("Freezer glass"), layers);
+        return new FixtureModel(b.Build("Freezer"), glass.Build("Freezer glass"), layers) { Interior = FreezerInterior(inside) };
+    }
+
+    // The tub's lit inside: its two steps and the four walls above them.
+    private static Mesh FreezerInterior(float inside)
+    {
+        var b = new MeshBuilder();
+        var steps = BoxFaceColors.All(ChillSide) with { Top = ChillBack };
+        b.Box(new Vector3(ChestInner, FrontStep - ChestPlinth, inside), steps, Placement.At(0f, (FrontStep + ChestPlinth) / 2f, inside / 2f));
+        b.Box(new Vector3(ChestInner, BackStep - ChestPlinth, inside), steps, Placement.At(0f, (BackStep + ChestPlinth) / 2f, -inside / 2f));
+        var height = ChestRim - FrontStep;
+        var middle = (ChestRim + FrontStep) / 2f;
+        b.Quad(new Vector2(ChestInner, height), ChillSide, Placement.At(0f, middle, -inside + Lift));
+        b.Quad(new Vector2(ChestInner, height), ChillSide, Placement.At(0f, middle, inside - Lift).Rotated(0f, 180f, 0f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            b.Quad(new Vector2(2f * inside, height), ChillTop, Placement.At(side * ((ChestInner / 2f) - Lift), middle, 0f).Rotated(0f, -side * 90f, 0f));
+        }
+
+        return b.Build("Freezer interior");
     }
 
     // The steel frame round the top of the tub that the lids slide in.

@@ -30,23 +30,19 @@ public static partial class FixtureModels
         var b = new MeshBuilder();
         var glass = new MeshBuilder();
 
-        var wall = new Vector3(FridgeWall, FridgeHeight, FridgeDepth);
-        var side = (outer - FridgeWall) / 2f;
-        b.Box(wall, BoxFaceColors.All(Palette.Paper) with { Left = Palette.IceBlue }, Placement.At(side, FridgeHeight / 2f, 0f));
-        b.Box(wall, BoxFaceColors.All(Palette.Paper) with { Right = Palette.IceBlue }, Placement.At(-side, FridgeHeight / 2f, 0f));
-        b.Box(new Vector3(inner, insideHeight, front + FridgeInsideBack), Palette.IceBlue, Placement.At(0f, insideMiddle, (-front + FridgeInsideBack) / 2f));
-        b.Box(new Vector3(outer, FridgeInsideBottom, FridgeDepth), Palette.Charcoal, Placement.At(0f, FridgeInsideBottom / 2f, 0f));
-        b.Box(
-            new Vector3(outer, FridgeHeight - FridgeInsideTop, FridgeDepth),
-            BoxFaceColors.All(Palette.Paper) with { Front = Palette.Blue },
-            Placement.At(0f, (FridgeHeight + FridgeInsideTop) / 2f, 0f));
-        b.Quad(new Vector2(inner - 0.1f, 0.05f), Palette.Lamp, Placement.At(0f, FridgeInsideTop - 0.001f, 0f).Rotated(90f, 0f, 0f));
-        foreach (var c in centres.Skip(1))
+        using (b.Patterned(SurfacePattern.BrushedMetal))
         {
-            var x = c - ((BayWidth + FridgeWall) / 2f);
-            b.Box(new Vector3(FridgeWall, insideHeight, front - FridgeInsideBack), Palette.IceBlue, Placement.At(x, insideMiddle, (front + FridgeInsideBack) / 2f));
+            var wall = new Vector3(FridgeWall, FridgeHeight, FridgeDepth);
+            var side = (outer - FridgeWall) / 2f;
+            b.Box(wall, Palette.Paper, Placement.At(side, FridgeHeight / 2f, 0f));
+            b.Box(wall, Palette.Paper, Placement.At(-side, FridgeHeight / 2f, 0f));
+            b.Box(
+                new Vector3(outer, FridgeHeight - FridgeInsideTop, FridgeDepth),
+                BoxFaceColors.All(Palette.Paper) with { Front = Palette.Blue },
+                Placement.At(0f, (FridgeHeight + FridgeInsideTop) / 2f, 0f));
         }
 
+        b.Box(new Vector3(outer, FridgeInsideBottom, FridgeDepth), Palette.Charcoal, Placement.At(0f, FridgeInsideBottom / 2f, 0f));
         foreach (var c in centres)
         {
             Door(b, glass, c, insideHeight, insideMiddle, front);
@@ -57,7 +53,11 @@ public static partial class FixtureModels
         {
             var top = FridgeShelfTops[i];
             var shelfDepth = FridgeShelfFront - FridgeInsideBack;
-            b.Box(new Vector3(inner, FridgeShelf, shelfDepth), Palette.Steel, Placement.At(0f, top - (FridgeShelf / 2f), FridgeInsideBack + (shelfDepth / 2f)));
+            using (b.Patterned(SurfacePattern.BrushedMetal))
+            {
+                b.Box(new Vector3(inner, FridgeShelf, shelfDepth), Palette.Steel, Placement.At(0f, top - (FridgeShelf / 2f), FridgeInsideBack + (shelfDepth / 2f)));
+            }
+
             b.Box(new Vector3(inner, 0.035f, 0.01f), Palette.Paper, Placement.At(0f, top - 0.0075f, FridgeShelfFront - 0.005f));
             var ceiling = i + 1 < FridgeShelfTops.Length ? FridgeShelfTops[i + 1] - FridgeShelf : FridgeInsideTop;
             layers.Add(Layer(
@@ -68,7 +68,34 @@ public static partial class FixtureModels
                 new Vector3(centres.Max(), top - 0.0075f, FridgeShelfFront)));
         }
 
-        return new FixtureModel(b.Build(name), glass.Build(name + " glass"), layers);
+        return new FixtureModel(b.Build(name), glass.Build(name + " glass"), layers) { Interior = FridgeInterior(centres, inner) };
+    }
+
+    // The cabinet's lit inside: a bright back panel, cooler sides and top and floor, dividers between bays and the lamp strip.
+    private static Mesh FridgeInterior(float[] centres, float inner)
+    {
+        var front = FridgeDepth / 2f;
+        var height = FridgeInsideTop - FridgeInsideBottom;
+        var middle = (FridgeInsideTop + FridgeInsideBottom) / 2f;
+        var depth = front - FridgeInsideBack;
+        var deep = (front + FridgeInsideBack) / 2f;
+        var b = new MeshBuilder();
+        b.Box(new Vector3(inner, height, front + FridgeInsideBack), BoxFaceColors.All(ChillSide) with { Front = ChillBack }, Placement.At(0f, middle, (-front + FridgeInsideBack) / 2f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            b.Quad(new Vector2(depth, height), ChillSide, Placement.At(side * ((inner / 2f) - Lift), middle, deep).Rotated(0f, -side * 90f, 0f));
+        }
+
+        b.Quad(new Vector2(inner, depth), ChillTop, Placement.At(0f, FridgeInsideTop - Lift, deep).Rotated(90f, 0f, 0f));
+        b.Quad(new Vector2(inner, depth), ChillFloor, Placement.At(0f, FridgeInsideBottom + Lift, deep).Rotated(-90f, 0f, 0f));
+        foreach (var c in centres.Skip(1))
+        {
+            var x = c - ((BayWidth + FridgeWall) / 2f);
+            b.Box(new Vector3(FridgeWall, height, depth), ChillSide, Placement.At(x, middle, deep));
+        }
+
+        b.Quad(new Vector2(inner - 0.1f, 0.05f), ChillLamp, Placement.At(0f, FridgeInsideTop - (2f * Lift), 0f).Rotated(90f, 0f, 0f));
+        return b.Build("Fridge interior");
     }
 
     // A dark door frame with a handle over one bay's opening, and its pane.
@@ -82,6 +109,6 @@ public static partial class FixtureModels
         b.Box(rail, Palette.Charcoal, Placement.At(centre, FridgeInsideBottom + 0.025f, z));
         b.Box(rail, Palette.Charcoal, Placement.At(centre, FridgeInsideTop - 0.025f, z));
         b.Box(new Vector3(0.025f, 0.45f, 0.03f), Palette.Steel, Placement.At(centre - (BayWidth / 2f) + 0.08f, 1.05f, front + DoorDepth + 0.015f));
-        glass.Quad(new Vector2(BayWidth - 0.08f, height - 0.1f), Palette.Glass, Placement.At(centre, middle, z));
+        GlassPane(glass, new Vector2(BayWidth - 0.08f, height - 0.1f), Placement.At(centre, middle, z));
     }
 }

@@ -23,21 +23,33 @@ public static partial class FixtureModels
         var outer = inner + (2f * RackPost);
         var front = RackDepth / 2f;
         var b = new MeshBuilder();
-        foreach (var x in RackPostXs(centres, outer))
+        using (b.Patterned(SurfacePattern.Wood))
         {
-            b.Box(new Vector3(RackPost, RackHeight, RackDepth), Palette.Wood, Placement.At(x, RackHeight / 2f, 0f));
+            foreach (var x in RackPostXs(centres, outer))
+            {
+                b.Box(new Vector3(RackPost, RackHeight, RackDepth), Palette.Wood, Placement.At(x, RackHeight / 2f, 0f));
+            }
+
+            b.Box(new Vector3(inner, 0.1f, RackDepth - 0.06f), Palette.DarkWood, Placement.At(0f, 0.05f, -0.03f));
+            b.Box(new Vector3(outer, 0.04f, RackDepth), Palette.DarkWood, Placement.At(0f, RackHeight - 0.02f, 0f));
         }
 
-        b.Box(new Vector3(inner, RackHeight - 0.1f, RackBack), Palette.Cream, Placement.At(0f, 0.1f + ((RackHeight - 0.1f) / 2f), -front + (RackBack / 2f)));
-        b.Box(new Vector3(inner, 0.1f, RackDepth - 0.06f), Palette.DarkWood, Placement.At(0f, 0.05f, -0.03f));
-        b.Box(new Vector3(outer, 0.04f, RackDepth), Palette.DarkWood, Placement.At(0f, RackHeight - 0.02f, 0f));
+        using (b.Patterned(SurfacePattern.Plaster))
+        {
+            b.Box(new Vector3(inner, RackHeight - 0.1f, RackBack), Palette.Cream, Placement.At(0f, 0.1f + ((RackHeight - 0.1f) / 2f), -front + (RackBack / 2f)));
+        }
+
         b.Box(new Vector3(inner, RackHeight - 0.04f - RackHeaderBottom, 0.03f), Palette.StoreRed, Placement.At(0f, (RackHeight - 0.04f + RackHeaderBottom) / 2f, front - 0.015f));
 
         var layers = new List<FixtureLayerModel>();
         for (var i = 0; i < RackBoardTops.Length; i++)
         {
             var top = RackBoardTops[i];
-            b.Box(new Vector3(inner, RackBoard, RackDepth - RackBack), Palette.Wood, Placement.At(0f, top - (RackBoard / 2f), RackBack / 2f));
+            using (b.Patterned(SurfacePattern.Wood))
+            {
+                b.Box(new Vector3(inner, RackBoard, RackDepth - RackBack), Palette.Wood, Placement.At(0f, top - (RackBoard / 2f), RackBack / 2f));
+            }
+
             b.Box(new Vector3(inner, 0.045f, RailDepth), Palette.Paper, Placement.At(0f, top - (RackBoard / 2f), front + (RailDepth / 2f)));
             var ceiling = i + 1 < RackBoardTops.Length ? RackBoardTops[i + 1] - RackBoard : RackHeaderBottom;
             layers.Add(Layer(

@@ -18,6 +18,16 @@ public static partial class FixtureModels
     private const float Lift = 0.001f;
     private const float BayWidth = 6 * SlotPitch;
 
+    // The unlit insides of chilled fixtures: the back brightest, so the box still reads in depth without shading.
+    private static readonly Color ChillBack = new(0.88f, 0.96f, 1f);
+    private static readonly Color ChillSide = new(0.74f, 0.86f, 0.94f);
+    private static readonly Color ChillTop = new(0.8f, 0.9f, 0.97f);
+    private static readonly Color ChillFloor = new(0.62f, 0.74f, 0.82f);
+    private static readonly Color ChillLamp = new(0.95f, 0.98f, 1f);
+
+    // The sheen across a pane, brighter than the tinted glass, so that it reads as glass and not as an opening.
+    private static readonly Color Glint = new(1f, 1f, 1f, 0.22f);
+
     /// <summary>The single shelf 货架: 4 layers of 6 slots.</summary>
     public static FixtureModel Shelf() => ShelfUnit(1, "Shelf");
 
@@ -57,6 +67,19 @@ public static partial class FixtureModels
         b.Quad(new Vector2(size.X, size.Y), Palette.Paper, Placement.At(0f, middle, size.Z));
         b.Quad(new Vector2(stripe, size.Y), Palette.StoreRed, Placement.At((size.X - stripe) / 2f, middle, size.Z + Lift));
         return new PriceTagModel(b.Build("PriceTag"), new Vector3(-stripe / 2f, middle, size.Z + (2f * Lift)));
+    }
+
+    // A tinted pane looking along +Z, with two slanted streaks of glint a hair in front of it.
+    private static void GlassPane(MeshBuilder glass, Vector2 size, Placement at)
+    {
+        glass.Quad(size, Palette.Glass, at);
+        var (w, h) = (size.X / 2f, size.Y / 2f);
+        foreach (var (from, width, shine) in new[] { (-0.8f, 0.22f, 1f), (-0.45f, 0.08f, 0.7f) })
+        {
+            var (left, right, slant) = (from * w, (from + width) * w, 0.6f * w);
+            Vector3[] corners = [new(left, -h, Lift), new(right, -h, Lift), new(right + slant, h, Lift), new(left + slant, h, Lift)];
+            glass.Face(corners, Glint with { a = Glint.a * shine }, Vector3.UnitZ, at);
+        }
     }
 
     // Middles of bays of the given width laid side by side with a post between neighbours, centred on x = 0.

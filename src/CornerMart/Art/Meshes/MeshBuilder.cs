@@ -85,7 +85,15 @@ public sealed partial class MeshBuilder
             return this;
         }
 
-        AddFan(points, coords, Vector3.Normalize(normal), color);
+        if (coords is null && pattern is { } surface)
+        {
+            AddPatterned(points, Vector3.Normalize(normal), color, surface);
+        }
+        else
+        {
+            AddFan(points, coords, Vector3.Normalize(normal), color);
+        }
+
         return this;
     }
 

@@ -41,9 +41,6 @@ public static class Palette
     /// <summary>Soft blue.</summary>
     public static readonly Color Blue = new(0.27f, 0.5f, 0.8f);
 
-    /// <summary>Pale blue of chilled interiors.</summary>
-    public static readonly Color IceBlue = new(0.82f, 0.92f, 0.96f);
-
     /// <summary>Glass: tinted and mostly see-through; meant for a transparent material.</summary>
     public static readonly Color Glass = new(0.78f, 0.9f, 0.95f, 0.28f);
 

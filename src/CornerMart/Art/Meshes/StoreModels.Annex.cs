@@ -16,7 +16,7 @@ public static partial class StoreModels
         var b = new MeshBuilder();
         var middle = new Vector3(0f, 0f, size.Y / 2f);
         var floor = FloorTiles(size, middle);
-        b.Quad(size, Palette.Paper, Placement.At(middle + new Vector3(0f, WallHeight, 0f)).Rotated(90f, 0f, 0f));
+        CeilingTiles(b, size, middle);
         var t = WallThickness / 2f;
         if (walls.HasFlag(AnnexWalls.Back))
         {

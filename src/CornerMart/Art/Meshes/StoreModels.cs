@@ -28,21 +28,34 @@ public static partial class StoreModels
     private const float Lift = 0.002f;
     private const float Skirting = 0.12f;
     private const float Wainscot = 1f;
-    private static readonly Color Brick = new(0.76f, 0.42f, 0.3f);
+    private const float CeilingTile = 0.6f;
+    private const float CeilingGrid = 0.03f;
+    private const float CeilingGridShade = 0.8f;
+    private static readonly Color Mortar = new(0.8f, 0.77f, 0.72f);
     private static readonly Color WainscotPaint = new(0.93f, 0.77f, 0.58f);
-    private static readonly Color TileLight = new(0.93f, 0.88f, 0.78f);
-    private static readonly Color TileDark = new(0.84f, 0.74f, 0.62f);
 
-    /// <summary>The two warm tones of the floor's tiles, for the floor meshes.</summary>
-    public static Texture2D FloorTexture { get; } = CheckerTexture.Of("Floor tiles", TileLight, TileDark);
+    /// <summary>
+    /// A floor of half-metre square tiles, centred on <paramref name="middle"/>, its top at y = 0; drawn with the
+    /// <see cref="SurfaceTexture"/>.
+    /// </summary>
+    public static Mesh FloorTiles(Vector2 size, Vector3 middle = default)
+    {
+        var b = new MeshBuilder();
+        using (b.Patterned(SurfacePattern.FloorTiles))
+        {
+            b.Quad(size, Color.white, Placement.At(middle).Rotated(-90f, 0f, 0f));
+        }
 
-    /// <summary>A floor of half-metre square tiles, centred on <paramref name="middle"/>, its top at y = 0; drawn with <see cref="FloorTexture"/>.</summary>
-    public static Mesh FloorTiles(Vector2 size, Vector3 middle = default) =>
-        new MeshBuilder().Checkerboard(size, 0.5f, Placement.At(middle)).Build("Floor");
+        return b.Build("Floor");
+    }
 
-    /// <summary>A flat ceiling of the given size, centred, at <see cref="WallHeight"/> and looking down.</summary>
-    public static Mesh Ceiling(Vector2 size) =>
-        new MeshBuilder().Quad(size, Palette.Paper, Placement.At(0f, WallHeight, 0f).Rotated(90f, 0f, 0f)).Build("Ceiling");
+    /// <summary>A flat tiled ceiling of the given size, centred, at <see cref="WallHeight"/> and looking down.</summary>
+    public static Mesh Ceiling(Vector2 size)
+    {
+        var b = new MeshBuilder();
+        CeilingTiles(b, size, Vector3.Zero);
+        return b.Build("Ceiling");
+    }
 
     /// <summary>A ceiling light panel hanging from its origin (put it on the ceiling).</summary>
     public static Mesh CeilingLight()
@@ -91,6 +104,26 @@ public static partial class StoreModels
         return b.Build("DoorFrame");
     }
 
+    // One plain face with a grey grid of square tiles a hair below it: made of faces and not of a texture, because the
+    // ceilings fill much of the view and sampling a texture costs every pixel of them.
+    private static void CeilingTiles(MeshBuilder b, Vector2 size, Vector3 middle)
+    {
+        var (across, along) = (Math.Max(1, (int)MathF.Round(size.X / CeilingTile)), Math.Max(1, (int)MathF.Round(size.Y / CeilingTile)));
+        var tile = new Vector2(size.X / across, size.Y / along);
+        var corner = middle + new Vector3(-size.X / 2f, WallHeight, -size.Y / 2f);
+        b.Quad(size, Palette.Paper, Placement.At(middle + new Vector3(0f, WallHeight, 0f)).Rotated(90f, 0f, 0f));
+        var grid = Palette.Shade(Palette.Paper, CeilingGridShade);
+        for (var i = 1; i < across; i++)
+        {
+            b.Quad(new Vector2(CeilingGrid, size.Y), grid, Placement.At(corner + new Vector3(i * tile.X, -Lift, size.Y / 2f)).Rotated(90f, 0f, 0f));
+        }
+
+        for (var j = 1; j < along; j++)
+        {
+            b.Quad(new Vector2(size.X, CeilingGrid), grid, Placement.At(corner + new Vector3(size.X / 2f, -Lift, j * tile.Y)).Rotated(90f, 0f, 0f));
+        }
+    }
+
     private static void CeilingLight(MeshBuilder b, Vector3 at)
     {
         b.Box(new Vector3(1.2f, 0.05f, 0.3f), Palette.Paper, Placement.At(at + new Vector3(0f, -0.025f, 0f)));
@@ -125,7 +158,8 @@ public static partial class StoreModels
         WallBlock(b, (cursor, length / 2f), (0f, WallHeight));
     }
 
-    // One solid block of wall; blocks that stand on the floor get the skirting and the painted band inside.
+    // One solid block of wall, plaster inside and brick outside; blocks that stand on the floor get the skirting and
+    // the painted band inside and a darker plinth outside.
     private static void WallBlock(MeshBuilder b, (float Left, float Right) x, (float Bottom, float Top) y)
     {
         var width = x.Right - x.Left;
@@ -137,18 +171,36 @@ public static partial class StoreModels
 
         var middle = (x.Left + x.Right) / 2f;
         var half = WallThickness / 2f;
-        var faces = BoxFaceColors.All(Palette.Cream) with { Back = Brick };
-        b.Box(new Vector3(width, height, WallThickness), faces, Placement.At(middle, (y.Bottom + y.Top) / 2f, 0f));
+        var outside = Placement.At(middle, (y.Bottom + y.Top) / 2f, -half - Lift).Rotated(0f, 180f, 0f);
+        using (b.Patterned(SurfacePattern.Plaster))
+        {
+            b.Box(new Vector3(width, height, WallThickness), Palette.Cream, Placement.At(middle, (y.Bottom + y.Top) / 2f, 0f));
+        }
+
+        using (b.Patterned(SurfacePattern.Brick))
+        {
+            b.Quad(new Vector2(width, height), Mortar, outside);
+        }
+
         if (y.Bottom > 0f)
         {
             return;
         }
 
-        b.Box(new Vector3(width, Skirting, 0.02f), Palette.DarkWood, Placement.At(middle, Skirting / 2f, half + 0.01f));
+        using (b.Patterned(SurfacePattern.Wood))
+        {
+            b.Box(new Vector3(width, Skirting, 0.02f), Palette.DarkWood, Placement.At(middle, Skirting / 2f, half + 0.01f));
+        }
+
         var band = MathF.Min(Wainscot, y.Top) - Skirting;
-        b.Quad(new Vector2(width, band), WainscotPaint, Placement.At(middle, Skirting + (band / 2f), half + Lift));
+        using (b.Patterned(SurfacePattern.Plaster))
+        {
+            b.Quad(new Vector2(width, band), WainscotPaint, Placement.At(middle, Skirting + (band / 2f), half + Lift));
+        }
+
         var plinth = MathF.Min(0.4f, y.Top);
-        b.Quad(new Vector2(width, plinth), Palette.Shade(Brick, 0.8f), Placement.At(middle, plinth / 2f, -half - Lift).Rotated(0f, 180f, 0f));
+        using var bricks = b.Patterned(SurfacePattern.Brick);
+        b.Quad(new Vector2(width, plinth), Palette.Shade(Mortar, 0.8f), Placement.At(middle, plinth / 2f, -half - (2f * Lift)).Rotated(0f, 180f, 0f));
     }
 
     // A white frame with a sill outside, and glass that shows from both sides.

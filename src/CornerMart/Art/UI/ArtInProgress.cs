@@ -5,7 +5,7 @@ namespace CornerMart;
 
 /// <summary>
 /// The game's art being made on the thread pool while the window opens and the scene builds: the font's metrics,
-/// every sprite and every sound. Making them reads nothing of the running game, so it can start before the game
+/// every sprite, every sound and the world's surface texture. Making them reads nothing of the running game, so it can start before the game
 /// exists, and each comes out the same on whichever thread it is made; what the game asks for first waits for it.
 /// </summary>
 public sealed class ArtInProgress
@@ -45,6 +45,7 @@ public sealed class ArtInProgress
         var sprites = GameArt.Recipes().ToDictionary(
             r => r.Path, r => measurer.ContinueWith(_ => SpritePainter.Paint(r), TaskScheduler.Default), StringComparer.Ordinal);
         System.Threading.Tasks.Task.Run(GameSounds.RenderAll);
+        System.Threading.Tasks.Task.Run(() => SurfaceTexture.Atlas);
         return new ArtInProgress(measurer, sprites);
     }
 

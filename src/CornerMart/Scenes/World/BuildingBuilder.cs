@@ -60,7 +60,7 @@ internal static class BuildingBuilder
         var shell = StoreModels.Annex(room.Size, AnnexWalls.None);
         var origin = new Vector3(room.Middle.X, 0f, room.MinZ);
         var floor = WorldNode.Make("Floor", node.transform, origin);
-        WorldMaterials.Draw(floor, shell.Floor, materials.Tiles);
+        WorldMaterials.Draw(floor, shell.Floor, materials.Surfaces);
         WorldMaterials.Draw(WorldNode.Make("Ceiling", node.transform, origin), shell.Mesh, materials.Lit);
         Solids.Ground(floor, new Vector3(0f, -FloorSlab / 2f, room.Size.Y / 2f), new Vector3(room.Size.X, FloorSlab, room.Size.Y));
         WorldMaterials.Draw(WorldNode.Make("Lights", node.transform, origin), shell.Lights, materials.Glow);
@@ -75,9 +75,12 @@ internal static class BuildingBuilder
             Wall(walls.transform, piece, mesh, glass);
         }
 
-        foreach (var (corner, _) in corners.Where(c => c.Stage == room.Stage))
+        using (mesh.Patterned(SurfacePattern.Plaster))
         {
-            mesh.Box(new Vector3(PostSize, StoreModels.WallHeight, PostSize), Palette.Cream, Placement.At(corner.X, StoreModels.WallHeight / 2f, corner.Y));
+            foreach (var (corner, _) in corners.Where(c => c.Stage == room.Stage))
+            {
+                mesh.Box(new Vector3(PostSize, StoreModels.WallHeight, PostSize), Palette.Cream, Placement.At(corner.X, StoreModels.WallHeight / 2f, corner.Y));
+            }
         }
 
         foreach (var backing in WallPlanner.BackedOnto(pieces, room))
@@ -85,7 +88,7 @@ internal static class BuildingBuilder
             Lining(mesh, backing);
         }
 
-        WorldMaterials.Draw(walls, mesh.Build(node.name + " walls"), materials.Lit);
+        WorldMaterials.Draw(walls, mesh.Build(node.name + " walls"), materials.Surfaces);
         if (glass.VertexCount > 0)
         {
             WorldMaterials.Draw(WorldNode.Make("Glass", node.transform), glass.Build(node.name + " glass"), materials.Glass);
@@ -140,7 +143,7 @@ internal static class BuildingBuilder
     private static GameObject Section(Transform owner, WallPiece piece, WorldMaterials materials)
     {
         var section = WorldNode.Make($"Wall section {piece.RemovedBy}", owner, piece.Middle, EulerAngles.ToQuaternion(new Vector3(0f, piece.Yaw, 0f)));
-        WorldMaterials.Draw(section, StoreModels.WallSection(piece.Length), materials.Lit);
+        WorldMaterials.Draw(section, StoreModels.WallSection(piece.Length), materials.Surfaces);
         Solids.Wall(section, new Vector3(0f, StoreModels.WallHeight / 2f, 0f), new Vector3(piece.Length, StoreModels.WallHeight, StoreModels.WallThickness));
         return section;
     }

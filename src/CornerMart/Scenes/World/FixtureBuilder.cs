@@ -61,7 +61,12 @@ internal static class FixtureBuilder
     private static StoreFixture Fixture(Transform parent, string name, DepositType storage, FixtureModel model, PlanSpot spot, PriceTagModel tag, WorldMaterials materials)
     {
         var node = WorldNode.At(name, parent, spot);
-        WorldMaterials.Draw(node, model.Mesh, materials.Lit);
+        WorldMaterials.Draw(node, model.Mesh, materials.Surfaces);
+        if (model.Interior is not null)
+        {
+            WorldMaterials.Draw(WorldNode.Make("Interior", node.transform), model.Interior, materials.Glow);
+        }
+
         if (model.Glass is not null)
         {
             WorldMaterials.Draw(WorldNode.Make("Glass", node.transform), model.Glass, materials.Glass);
@@ -80,7 +85,7 @@ internal static class FixtureBuilder
         Solids.Collide(node, Vector3.Zero, model.Size);
         var slots = model.ProductPoints.Select((p, i) => WorldNode.Make($"ProductPoint{i + 1}", node.transform, p - model.Center).transform).ToList();
         var priceTag = WorldNode.Make("PriceTag", node.transform, model.PriceTagPoint - model.Center);
-        WorldMaterials.Draw(priceTag, tag.Mesh, materials.Lit);
+        WorldMaterials.Draw(priceTag, tag.Mesh, materials.Surfaces);
         var text = WorldNode.Make("PriceText", priceTag.transform, tag.TextPoint);
         return new StoreFixtureLayer(node, slots, priceTag.transform, text.transform);
     }

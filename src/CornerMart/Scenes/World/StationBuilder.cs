@@ -47,7 +47,7 @@ internal static class StationBuilder
     {
         var mesh = StoreModels.Pallet();
         var pallet = WorldNode.At("DeliveryPallet", parent, StorePlan.StockPoint);
-        WorldMaterials.Draw(pallet, mesh, materials.Lit);
+        WorldMaterials.Draw(pallet, mesh, materials.Surfaces);
         var (centre, size) = Solids.Bounds(mesh);
         Solids.Block(pallet, centre, size);
     }
@@ -56,7 +56,7 @@ internal static class StationBuilder
     {
         var node = WorldNode.At(name, parent, spot);
         node.layer = Solids.Pickable;
-        WorldMaterials.Draw(node, mesh, materials.Lit);
+        WorldMaterials.Draw(node, mesh, materials.Surfaces);
         var (centre, size) = Solids.Bounds(mesh);
         if (top is { } limit)
         {

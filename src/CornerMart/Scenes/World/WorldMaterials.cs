@@ -4,20 +4,22 @@ namespace CornerMart;
 
 /// <summary>
 /// The few materials the store's world is drawn with, one instance each: the models carry their colours in their
-/// vertices, so one lit material serves every opaque piece but the tiled floors and the renderer can merge them.
+/// vertices, so one lit material serves every plain opaque piece, one more those that show the patterns of the
+/// <see cref="SurfaceTexture"/> (faces of theirs without a pattern sample a plain corner of it), and the renderer can
+/// merge them. Sampling a texture costs every pixel, so the wide plain ceilings stay untextured.
 /// </summary>
 internal sealed class WorldMaterials
 {
-    /// <summary>Every opaque surface.</summary>
+    /// <summary>Every plain opaque surface.</summary>
     public Material Lit { get; } = new("World", MaterialKind.Lit);
 
-    /// <summary>The store's tiled floors.</summary>
-    public Material Tiles { get; } = new("Floor tiles", MaterialKind.Lit) { mainTexture = StoreModels.FloorTexture };
+    /// <summary>Floors, walls and fixtures, patterned by their texture coordinates.</summary>
+    public Material Surfaces { get; } = new("Surfaces", MaterialKind.Lit) { mainTexture = SurfaceTexture.Atlas };
 
     /// <summary>The paving slabs of the street.</summary>
     public Material Paving { get; } = new("Paving", MaterialKind.Lit) { mainTexture = StreetModels.PavingTexture };
 
-    /// <summary>Lamps and light panels, which glow whatever the sun does.</summary>
+    /// <summary>Lamps, light panels and the lit insides of fridges, which glow whatever the sun and the room lights do.</summary>
     public Material Glow { get; } = new("Lamp glow", MaterialKind.Unlit);
 
     /// <summary>The street lamps' heads, which the clock switches on at dusk and off at dawn.</summary>

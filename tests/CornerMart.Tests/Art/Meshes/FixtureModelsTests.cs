@@ -77,6 +77,28 @@ public class FixtureModelsTests
         Assert.True(tag.TextPoint.Z > max.Z - Tolerance && tag.TextPoint.X > min.X && tag.TextPoint.X < max.X, $"the text point {tag.TextPoint} is not on the face between {min} and {max}");
     }
 
+    // Chilled fixtures glow inside: a bright, cool interior of its own for an unlit material, its back the brightest,
+    // behind glass that carries a brighter streak of glint over its tint.
+    [Theory]
+    [InlineData(nameof(ShelfType.Fridge))]
+    [InlineData(nameof(ShelfType.FridgeDouble))]
+    [InlineData(nameof(ShelfType.Freezer))]
+    public void Chilled_fixtures_have_a_bright_cool_interior_behind_glass_with_a_glint(string kind)
+    {
+        var model = Fixture(kind);
+
+        var interior = Assert.IsType<Mesh>(model.Interior);
+        Assert.All(interior.colors, c => Assert.True(c.b >= c.r && Luminance(c) > 0.6f, $"{kind}: interior colour {c} is not bright and cool"));
+        Assert.Contains(interior.colors, c => Luminance(c) > 0.9f);
+        var (min, max) = model.Mesh.bounds;
+        Assert.True(Vector3.Min(interior.bounds.Min, min) == min && Vector3.Max(interior.bounds.Max, max) == max, $"{kind}: interior outside the body");
+        var glass = model.Glass!.colors;
+        Assert.Contains(glass, c => c.a > Palette.Glass.a * 0.5f && c.a < Palette.Glass.a && Luminance(c) > Luminance(Palette.Glass));
+        Assert.Null(Fixture(nameof(ShelfType.Shelf)).Interior);
+    }
+
+    private static float Luminance(Color c) => (0.2126f * c.r) + (0.7152f * c.g) + (0.0722f * c.b);
+
     private static FixtureModel Fixture(string kind) =>
         kind == "CardCabinet" ? FixtureModels.CardCabinet() : FixtureModels.For(Enum.Parse<ShelfType>(kind));
 
