@@ -119,7 +119,7 @@ public sealed class Autopilot : Behaviour
             return stocking.Run();
         }
 
-        if (stocking.Ready && StoreSurvey.Unpriced() is { } layer)
+        if (stocking.Ready && StoreSurvey.Mispriced() is { } layer)
         {
             return stocking.PriceAt(layer);
         }
@@ -176,7 +176,7 @@ public sealed class Autopilot : Behaviour
         }
 
         var boxes = StoreSurvey.Boxes();
-        var work = (stocking.Ready && (StockRun.HasWork(boxes) || StoreSurvey.Unpriced() is not null))
+        var work = (stocking.Ready && (StockRun.HasWork(boxes) || StoreSurvey.Mispriced() is not null))
             || terminal.Due(boxes)
             || (board.Ready && BoardVisit.Due);
         if (!work)

@@ -49,9 +49,11 @@ internal static class StockPlanner
         var growing = stockable.Count > 0;
         foreach (var fixture in fixtures.Where(f => f.Remaining > 0).OrderBy(f => f.Price))
         {
-            // An empty layer of the same storage is room enough; while saving, only a storage or a kind new to the store.
+            // An empty layer of the same storage is room enough. While saving, another of a kind the store has only
+            // up to half of what its size allows: customers come at their own pace, so more fixtures mostly add room,
+            // and money spent on them delays the expansion.
             var served = stockable.Any(l => l.Storage == fixture.Storage);
-            if (stockable.Any(l => l.Storage == fixture.Storage && l.Kind == ObjectType.None) || (saving && served && fixture.Owned > 0))
+            if (stockable.Any(l => l.Storage == fixture.Storage && l.Kind == ObjectType.None) || (saving && served && 3 * fixture.Owned >= fixture.Remaining))
             {
                 continue;
             }
@@ -93,9 +95,12 @@ internal static class StockPlanner
         return best;
     }
 
+    // The far better good needs no room yet: layers of the poor one are left to sell out, and then take it. Once
+    // the store sells the better one, the poor one is not bought again, but for card packs: the cabinet keeps
+    // packs of every rarity, the cheap ones to be opened.
     private static bool WorthSavingFor(StockOffer offer, IReadOnlyList<StockOffer> offers, List<LayerRoom> room, float budget) =>
-        offers.Any(o => o.Storage == offer.Storage && o.Margin >= FarBetter * offer.Margin && o.BoxPrice <= FarBetter * budget
-            && Free(room, o.Storage, o.Kind) >= o.PerBox);
+        offers.Any(o => o.Storage == offer.Storage && o.Margin >= FarBetter * offer.Margin
+            && (o.BoxPrice <= FarBetter * budget || (o.Storage != DepositType.CardShelf && room.Any(l => l.Kind == o.Kind))));
 
     // Layers already holding the kind fill first, then empty ones, which take the kind.
     private static void Allocate(List<LayerRoom> room, DepositType storage, ObjectType kind, int count)
