@@ -4,7 +4,7 @@ namespace CornerMart;
 /// What to buy. Goods already in boxes get their room first; then boxes of the best-earning goods that the layers have
 /// room for and the money covers, a whole box at a time. A fixture is bought when the store has nowhere to put anything
 /// it can order, or when it sells well and has money to spare; while it saves for an expansion, only a kind of fixture
-/// it does not own yet, since customers come at their own pace and another fixture of a kind mostly adds room, not sales.
+/// it does not own yet or up to a third of what the store may have of a kind.
 /// </summary>
 internal static class StockPlanner
 {
@@ -50,10 +50,10 @@ internal static class StockPlanner
         foreach (var fixture in fixtures.Where(f => f.Remaining > 0).OrderBy(f => f.Price))
         {
             // An empty layer of the same storage is room enough. While saving, another of a kind the store has only
-            // up to half of what its size allows: customers come at their own pace, so more fixtures mostly add room,
-            // and money spent on them delays the expansion.
+            // up to a third of what its size allows: customers come at their own pace, so more fixtures mostly add
+            // room, and the money and stock they take delay the expansion.
             var served = stockable.Any(l => l.Storage == fixture.Storage);
-            if (stockable.Any(l => l.Storage == fixture.Storage && l.Kind == ObjectType.None) || (saving && served && 3 * fixture.Owned >= fixture.Remaining))
+            if (stockable.Any(l => l.Storage == fixture.Storage && l.Kind == ObjectType.None) || (saving && served && 2 * fixture.Owned >= fixture.Remaining))
             {
                 continue;
             }

@@ -84,30 +84,19 @@ public class AutopilotTests(ITestOutputHelper output) : IDisposable
     private void ReloadsAsItWas()
     {
         EngineObject.FindObjectOfType<Autopilot>()!.gameObject.SetActive(false);
-        var before = Snapshot();
+        var before = StoreSnapshot.Take();
+        var progress = Progress();
 
-        // Goods left in boxes are paid back at cost when the scene ends.
-        var refund = EngineObject.FindObjectsOfType<Box>().Sum(b => b.products.Sum(p => p.cost));
         game.ReloadStore();
 
-        var after = Snapshot();
-        Assert.Equal(before.Shelves, after.Shelves);
+        Assert.Empty(before.Differences(StoreSnapshot.Take()));
         Assert.Equal(PlayerPrefs.GetString("ShelfInfo"), ShelfRecord.Write(PlayerPrefsManager.instance.shelfInfo));
-        Assert.Equal(before.Profile, after.Profile);
-        Assert.Equal(before.Money + refund, after.Money, 3);
+        Assert.Equal(progress, Progress());
         game.AssertNoErrors();
     }
 
-    private static (List<string> Shelves, string Profile, float Money) Snapshot()
-    {
-        var profile = PlayerPrefsManager.instance;
-        var shelves = profile.shelfInfo.Values
-            .SelectMany(s => s.shelfLayers.Select(l => $"{s.objectInfo}_{l.objectInfo}: {l.shelfLayerProductType} x{l.products.Count} at {l.price}"))
-            .Order(StringComparer.Ordinal)
-            .ToList();
-        var counts = $"level {profile.level}, experience {profile.experience}, expansions {profile.expansionCount}, shelves "
-            + $"{profile.purchasedShelfNum}/{profile.purchasedShelfDoubleNum}/{profile.purchasedFridgeNum}/{profile.purchasedFridgeDoubleNum}/{profile.purchasedFreezerNum}, "
-            + $"guided {PlayerPrefs.GetInt("Guided")}, tasks {string.Join(",", Enumerable.Range(0, 10).Select(i => PlayerPrefs.GetInt("Task_fixed_" + i)))}";
-        return (shelves, counts, profile.money);
-    }
+    // What the profile keeps besides the store itself.
+    private static string Progress() =>
+        $"experience {PlayerPrefsManager.instance.experience}, guided {PlayerPrefs.GetInt("Guided")}, "
+        + $"tasks {string.Join(",", Enumerable.Range(0, 10).Select(i => PlayerPrefs.GetInt("Task_fixed_" + i)))}";
 }

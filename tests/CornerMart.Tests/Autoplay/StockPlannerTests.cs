@@ -54,8 +54,8 @@ public class StockPlannerTests
     [InlineData("selling, every layer stocked, too little to fill another shelf", true, Room.FullShelf, 99f, false, 1)]
     [InlineData("saving for an expansion: a first shelf for groceries still", true, Room.None, 1000f, true, 1, true)]
     [InlineData("saving for an expansion: a kind never bought still", true, Room.FullShelf, 1000f, true, 0, true)]
-    [InlineData("saving for an expansion: no more of a kind it has a quarter of the allowance of", true, Room.FullShelf, 1000f, false, 1, true)]
-    [InlineData("saving for an expansion: another of a kind while it has under a quarter of the allowance", true, Room.FullShelf, 1000f, true, 1, true, 4)]
+    [InlineData("saving for an expansion: no more of a kind it has a third of the allowance of", true, Room.FullShelf, 1000f, false, 1, true)]
+    [InlineData("saving for an expansion: another of a kind while it has under a third of the allowance", true, Room.FullShelf, 1000f, true, 1, true, 3)]
     [InlineData("not saving: another of a kind it has", true, Room.FullShelf, 1000f, true, 1)]
     public void A_fixture_is_bought_only_for_want_of_room_or_to_grow(string why, bool packsOnSale, Room room, float budget, bool buys, int owned = 0, bool saving = false, int remaining = 2)
     {
