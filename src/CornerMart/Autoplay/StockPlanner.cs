@@ -2,9 +2,10 @@ namespace CornerMart;
 
 /// <summary>
 /// What to buy. Goods already in boxes get their room first; then boxes of the best-earning goods that the layers have
-/// room for and the money covers, a whole box at a time. A fixture is bought when the store has nowhere to put anything
-/// it can order, or when it sells well and has money to spare; while it saves for an expansion, only a kind of fixture
-/// it does not own yet or up to a third of what the store may have of a kind.
+/// room for and the money covers, a whole box at a time, once a layer of their storage has sold out. A fixture is
+/// bought when the store has nowhere to put anything it can order, or when it sells well and has money to spare; while
+/// it saves for an expansion, only a kind of fixture it does not own yet or up to a third of what the store may have
+/// of a kind.
 /// </summary>
 internal static class StockPlanner
 {
@@ -76,11 +77,14 @@ internal static class StockPlanner
     {
         // Customers pick among the layers with goods, so a layer of poor earners takes visits from the good ones:
         // while something is on sale, a box is worth saving for when it earns far more and is nearly affordable.
+        // A layer with a few goods left sells as well as a full one, so boxes are bought for layers that have sold
+        // out: goods standing on full layers are money the expansion waits for.
         var selling = room.Any(l => l.Kind != ObjectType.None);
         StockOffer? best = null;
         foreach (var offer in offers)
         {
-            if (offer.BoxPrice > budget || Free(room, offer.Storage, offer.Kind) < offer.PerBox
+            if (offer.BoxPrice > budget || !room.Any(l => l.Storage == offer.Storage && l.Kind == ObjectType.None)
+                || Free(room, offer.Storage, offer.Kind) < offer.PerBox
                 || (selling && WorthSavingFor(offer, offers, room, budget)))
             {
                 continue;

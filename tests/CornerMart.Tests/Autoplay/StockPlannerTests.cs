@@ -17,6 +17,7 @@ public class StockPlannerTests
         ["a box a layer while the budget lasts"] = (Cabinet(4), [], 70f, "CommonCardPack x2"),
         ["goods in boxes take their room first"] = (Cabinet(1), [new(DepositType.CardShelf, ObjectType.RareCardPack, 8)], 200f, string.Empty),
         ["a part-filled layer of the kind and an empty one share a box"] = ([new(DepositType.Normal, ObjectType.Flour, 4), new(DepositType.Normal, ObjectType.None, 6)], [], 30f, "Flour x1"),
+        ["no box while every layer still has goods"] = ([new(DepositType.Normal, ObjectType.Flour, 10)], [], 30f, string.Empty),
         ["no layer holding another kind is used"] = ([new(DepositType.Normal, ObjectType.Sugar, 4), new(DepositType.Normal, ObjectType.None, 6)], [], 30f, string.Empty),
         ["nothing for storage the terminal does not serve"] = ([new(DepositType.Freezer, ObjectType.None, 8)], [], 500f, string.Empty),
         ["nothing the budget cannot cover"] = (Cabinet(4), [], 31.99f, string.Empty),
@@ -29,6 +30,7 @@ public class StockPlannerTests
     [InlineData("a box a layer while the budget lasts")]
     [InlineData("goods in boxes take their room first")]
     [InlineData("a part-filled layer of the kind and an empty one share a box")]
+    [InlineData("no box while every layer still has goods")]
     [InlineData("no layer holding another kind is used")]
     [InlineData("nothing for storage the terminal does not serve")]
     [InlineData("nothing the budget cannot cover")]
