@@ -8,7 +8,8 @@ namespace CornerMart;
 /// profile's tutorial comes first, played step by step through its mask. It reads the
 /// store to decide (what stands where, what is on the shelves, the money, the HUD, the clock) and then orders stock at
 /// the terminal, carries the boxes to the shelves, stocks and prices the layers, opens for business at the board,
-/// serves at the counter, sleeps when the night comes, and starts over the next day.
+/// serves at the counter, walks round the store while the counter is quiet, sleeps when the night comes, and starts
+/// over the next day.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -25,6 +26,7 @@ public sealed class Autopilot : Behaviour
     private StockRun stocking = null!;
     private TerminalVisit terminal = null!;
     private BoardVisit board = null!;
+    private StoreRound round = null!;
     private CounterShift counter = null!;
     private TutorialRun tutorial = null!;
     private GameUIManager hud = null!;
@@ -72,6 +74,7 @@ public sealed class Autopilot : Behaviour
         stocking = new StockRun(hands, reach, stations, hud);
         terminal = new TerminalVisit(hands, stations, survey, hud);
         board = new BoardVisit(hands, reach, stations, hud);
+        round = new StoreRound(body, stations);
         counter = new CounterShift(hands, stations);
         tutorial = new TutorialRun(hands, counter, hud);
         StartCoroutine(Play());
@@ -129,7 +132,12 @@ public sealed class Autopilot : Behaviour
             return terminal.Run();
         }
 
-        return board.Ready && BoardVisit.Due ? board.Run() : counter.Run(ShouldLeaveCounter);
+        if (board.Ready && BoardVisit.Due)
+        {
+            return board.Run();
+        }
+
+        return round.Due ? round.Run() : counter.Run(ShouldLeaveCounter);
     }
 
     // The hire is a video offer, not free money: worth taking whenever the store sells, as the cashier rings up
@@ -161,7 +169,8 @@ public sealed class Autopilot : Behaviour
         survey.Locked.Clear();
     }
 
-    // Other work calls the pilot away once the queue is empty, or when it has waited long enough.
+    // Other work calls the pilot away once the queue is empty, or when it has waited long enough; with no work, a
+    // quiet counter sends it round the store.
     private bool ShouldLeaveCounter()
     {
         if (Time.unscaledTime < nextLookAround)
@@ -182,7 +191,7 @@ public sealed class Autopilot : Behaviour
         if (!work)
         {
             workWaitingSince = null;
-            return false;
+            return round.Due;
         }
 
         workWaitingSince ??= Time.unscaledTime;
