@@ -20,6 +20,9 @@ public sealed class Autopilot : Behaviour
     /// <summary>The touches and keys the pilot plays with; the installer makes them the game's input.</summary>
     public ScriptedInputSource input = null!;
 
+    /// <summary>Whether somebody watches in a window, for whom the pilot walks round the store in quiet moments.</summary>
+    public bool watched;
+
     private PilotHands hands = null!;
     private PilotStations stations = null!;
     private StoreSurvey survey = null!;
@@ -39,14 +42,19 @@ public sealed class Autopilot : Behaviour
     /// <summary>Goods rung up at the counter.</summary>
     public int GoodsRungUp => counter.RungUp;
 
+    /// <summary>Walks round the store taken while the counter was quiet.</summary>
+    public int WalksRound { get; private set; }
+
     /// <summary>Nights slept through.</summary>
     public int NightsSlept { get; private set; }
 
     /// <summary>
     /// Makes a scripted source the game's input and gives every menu and store scene that loads from now on a pilot
-    /// playing with it: on the menu it presses start, in the store it plays.
+    /// playing with it: on the menu it presses start, in the store it plays. A <paramref name="watched"/> pilot (in a
+    /// window) walks round the store while the counter is quiet; unwatched it waits there, as walking costs time to
+    /// simulate and nobody sees it.
     /// </summary>
-    public static void Install()
+    public static void Install(bool watched = false)
     {
         var source = new ScriptedInputSource();
         Input.source = source;
@@ -54,7 +62,9 @@ public sealed class Autopilot : Behaviour
         {
             if (scene.name == StoreScene.Name)
             {
-                new GameObject("Autopilot").AddComponent<Autopilot>().input = source;
+                var pilot = new GameObject("Autopilot").AddComponent<Autopilot>();
+                pilot.input = source;
+                pilot.watched = watched;
             }
             else if (scene.name == MenuScene.Name)
             {
@@ -82,6 +92,8 @@ public sealed class Autopilot : Behaviour
 
     // A pilot switched off or gone must not leave a finger on the screen or a key held.
     protected override void OnDisable() => hands?.LetGo();
+
+    private bool RoundDue => watched && round.Due;
 
     private bool SleepOffered => PilotHands.CanClick(hud.sleepButton);
 
@@ -137,7 +149,7 @@ public sealed class Autopilot : Behaviour
             return board.Run();
         }
 
-        return round.Due ? round.Run() : counter.Run(ShouldLeaveCounter);
+        return RoundDue ? WalkRound() : counter.Run(ShouldLeaveCounter);
     }
 
     // The hire is a video offer, not free money: worth taking whenever the store sells, as the cashier rings up
@@ -150,6 +162,12 @@ public sealed class Autopilot : Behaviour
     {
         Log.Info("Autoplay: hiring the cashier");
         yield return hands.Click(hud.cashierPanel!);
+    }
+
+    private IEnumerator WalkRound()
+    {
+        WalksRound++;
+        yield return round.Run();
     }
 
     private static IEnumerator Wait()
@@ -191,7 +209,7 @@ public sealed class Autopilot : Behaviour
         if (!work)
         {
             workWaitingSince = null;
-            return round.Due;
+            return RoundDue;
         }
 
         workWaitingSince ??= Time.unscaledTime;

@@ -48,7 +48,8 @@ internal static class StockPlanner
     {
         var stockable = layers.Where(l => offers.Any(o => o.Storage == l.Storage)).ToList();
         var growing = stockable.Count > 0;
-        foreach (var fixture in fixtures.Where(f => f.Remaining > 0).OrderBy(f => f.Price))
+        // A storage new to the store comes first, as it brings goods of its own; the first such is saved for.
+        foreach (var fixture in fixtures.Where(f => f.Remaining > 0).OrderBy(f => stockable.Any(l => l.Storage == f.Storage)).ThenBy(f => f.Price))
         {
             // An empty layer of the same storage is room enough. While saving, another of a kind the store has only
             // up to a third of what its size allows: customers come at their own pace, so more fixtures mostly add
@@ -63,6 +64,11 @@ internal static class StockPlanner
             if (prices.Count > 0 && budget >= fixture.Price + ((growing && served ? BoxesToFill : 1) * prices.Min()))
             {
                 return fixture.Type;
+            }
+
+            if (growing && !served && prices.Count > 0)
+            {
+                return null;
             }
         }
 

@@ -4,24 +4,23 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// A walk round the store while no customer needs the counter: to the fixture whose layers hold the fewest goods, the
+/// A walk round the store while nobody queues at the counter: to the fixture whose layers hold the fewest goods, the
 /// next to want restocking, for a look at it. So the pilot's quiet moments show the store, not only the counter.
 /// </summary>
 internal sealed class StoreRound(PilotBody body, PilotStations stations) : PilotChore
 {
-    // Quiet at the counter for this long earns a walk round.
+    // An empty queue for this long earns a walk round; a customer who comes meanwhile waits a few seconds.
     private const float QuietFor = 20f;
     private const float LookFor = 1.5f;
 
     private float quietSince = float.NegativeInfinity;
 
-    /// <summary>Whether the counter has been quiet long enough: nobody queues or is choosing goods.</summary>
+    /// <summary>Whether the queue has been empty long enough.</summary>
     public bool Due
     {
         get
         {
-            var customers = GameManager.instance;
-            if (customers.currentCustomers.Count > 0 || customers.isAnyNPCSelectingProduct || !Ready)
+            if (GameManager.instance.currentCustomers.Count > 0 || !Ready)
             {
                 quietSince = float.NegativeInfinity;
                 return false;

@@ -40,6 +40,7 @@ public class AutopilotTests(ITestOutputHelper output) : IDisposable
         Assert.True(profile.level >= 2, $"the store is still at level {profile.level}");
         Assert.True(PlayerPrefs.GetInt("Task_fixed_0") >= 10, "the first fixed task (收银10次) is not complete");
         Assert.True(PlayerPrefs.GetInt("Task_fixed_1") >= 1, "the second fixed task (采购1个商品) is not complete");
+        Assert.Equal(0, pilot.WalksRound);
         game.AssertNoErrors();
 
         game.Step("reload the store", ReloadsAsItWas);
@@ -59,6 +60,19 @@ public class AutopilotTests(ITestOutputHelper output) : IDisposable
         game.AssertNoErrors();
 
         game.Step("reload the store", ReloadsAsItWas);
+    }
+
+    [Fact]
+    public void A_watched_pilot_walks_round_the_store_while_nobody_queues()
+    {
+        Autopilot.Install(watched: true);
+        game.Boot();
+        game.Until("the pilot presses the menu's start", () => EngineObject.FindObjectOfType<Autopilot>() is not null, 10f);
+        var pilot = EngineObject.FindObjectOfType<Autopilot>()!;
+
+        game.Until("the pilot walks round the store", () => pilot.WalksRound > 0 && PlayerStateManager.instance.state == PlayerState.Default, DaySeconds);
+
+        game.AssertNoErrors();
     }
 
     // What the money went into counts too: the fixtures bought and the goods on the layers and in boxes, at cost.

@@ -74,6 +74,18 @@ public class StockPlannerTests
         Assert.True(buys == (fixture == ShelfType.Shelf), why);
     }
 
+    [Theory]
+    [InlineData(200f, null)]
+    [InlineData(250f, ShelfType.Fridge)]
+    public void A_storage_new_to_the_store_comes_before_more_shelves_and_is_saved_for(float budget, ShelfType? expected)
+    {
+        LayerRoom[] layers = [new(DepositType.CardShelf, ObjectType.CommonCardPack, 0), new(DepositType.Normal, ObjectType.Flour, 0)];
+        var cheese = new StockOffer(ObjectType.Cheese, DepositType.Fridge, 8, 96f, 11f);
+        ShelfOffer[] fixtures = [Shelf with { Owned = 1, Remaining = 5 }, new(ShelfType.Fridge, DepositType.Fridge, 150f, 3)];
+
+        Assert.Equal(expected, StockPlanner.Fixture(layers, [Common, Flour, cheese], fixtures, budget));
+    }
+
     /// <summary>What the store has besides its card cabinet's two layers.</summary>
     public enum Room
     {
