@@ -91,7 +91,7 @@ public static class GameHost
             // The pilot's touches and keys take over from the window's: a stray click must not upset its plans.
             if (options.Autoplay)
             {
-                Autopilot.Install();
+                Autopilot.Install(watched: window is not null);
             }
 
             if (audio is not null)

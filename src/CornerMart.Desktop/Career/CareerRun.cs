@@ -6,8 +6,9 @@ namespace CornerMart.Desktop;
 
 /// <summary>
 /// The --until-expanded run: the headless pilot plays in fixed 1/60 s steps until the store has bought its last
-/// expansion or the day limit is passed, then prints the career line, how fast it ran, and saves the chart when
-/// asked. Answers whether the store was fully expanded (and the chart, if asked for, saved).
+/// expansion or the day limit is passed, then prints the career line, how fast it ran, saves the chart when asked,
+/// and loads the store again as a restart would. Answers whether the store was fully expanded, the chart (if asked
+/// for) saved and the store reloaded as it was.
 /// </summary>
 internal static class CareerRun
 {
@@ -40,7 +41,41 @@ internal static class CareerRun
         output.WriteLine(Speed(frames));
         Log.Info(CareerWatch.Line(end));
         var chartSaved = options.CareerChart is not { } file || SaveChart(file, [.. watch.Days, end], output);
-        return expanded && chartSaved;
+        var reloaded = stop() || !CareerWatch.InStore || ReloadsAsItWas(output);
+        return expanded && chartSaved && reloaded;
+    }
+
+    // The store is loaded again as a restart would load it: the scene ends (paying back what boxes and customers
+    // hold), the profile is saved and read back from its file, and the scene is built from it.
+    private static bool ReloadsAsItWas(TextWriter output)
+    {
+        EngineObject.FindObjectOfType<Autopilot>()?.gameObject.SetActive(false);
+        var before = StoreSnapshot.Take();
+        Reload();
+        PlayerPrefs.Save();
+        if (PlayerPrefs.Store is FilePreferenceStore file)
+        {
+            file.Reload();
+        }
+
+        Reload();
+        var differences = before.Differences(StoreSnapshot.Take());
+        foreach (var difference in differences)
+        {
+            Log.Error($"The store did not reload as it was: {difference}");
+        }
+
+        output.WriteLine(differences.Count == 0 ? "career reload: the store reloaded as it was" : $"career reload: {differences.Count} difference(s), see the log");
+        return differences.Count == 0;
+    }
+
+    private static void Reload()
+    {
+        SceneManager.LoadScene(StoreScene.Name);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Runtime.Tick(FrameSeconds);
+        }
     }
 
     // The days by whose end the store had its first bought fixture, its first expansion and its last, for pacing.

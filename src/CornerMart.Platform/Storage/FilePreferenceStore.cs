@@ -126,6 +126,14 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
+    /// <summary>Drops the values held in memory and reads the file again, as the next run would find it.</summary>
+    public void Reload()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        values = new();
+        Load(() => DateTime.UtcNow);
+    }
+
     /// <summary>Releases the profile folder. Does not save.</summary>
     public void Dispose()
     {

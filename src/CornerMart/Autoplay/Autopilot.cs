@@ -8,7 +8,8 @@ namespace CornerMart;
 /// profile's tutorial comes first, played step by step through its mask. It reads the
 /// store to decide (what stands where, what is on the shelves, the money, the HUD, the clock) and then orders stock at
 /// the terminal, carries the boxes to the shelves, stocks and prices the layers, opens for business at the board,
-/// serves at the counter, sleeps when the night comes, and starts over the next day.
+/// serves at the counter, walks round the store while the counter is quiet, sleeps when the night comes, and starts
+/// over the next day.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -19,12 +20,16 @@ public sealed class Autopilot : Behaviour
     /// <summary>The touches and keys the pilot plays with; the installer makes them the game's input.</summary>
     public ScriptedInputSource input = null!;
 
+    /// <summary>Whether somebody watches in a window, for whom the pilot walks round the store in quiet moments.</summary>
+    public bool watched;
+
     private PilotHands hands = null!;
     private PilotStations stations = null!;
     private StoreSurvey survey = null!;
     private StockRun stocking = null!;
     private TerminalVisit terminal = null!;
     private BoardVisit board = null!;
+    private StoreRound round = null!;
     private CounterShift counter = null!;
     private TutorialRun tutorial = null!;
     private GameUIManager hud = null!;
@@ -37,14 +42,19 @@ public sealed class Autopilot : Behaviour
     /// <summary>Goods rung up at the counter.</summary>
     public int GoodsRungUp => counter.RungUp;
 
+    /// <summary>Walks round the store taken while the counter was quiet.</summary>
+    public int WalksRound { get; private set; }
+
     /// <summary>Nights slept through.</summary>
     public int NightsSlept { get; private set; }
 
     /// <summary>
     /// Makes a scripted source the game's input and gives every menu and store scene that loads from now on a pilot
-    /// playing with it: on the menu it presses start, in the store it plays.
+    /// playing with it: on the menu it presses start, in the store it plays. A <paramref name="watched"/> pilot (in a
+    /// window) walks round the store while the counter is quiet; unwatched it waits there, as walking costs time to
+    /// simulate and nobody sees it.
     /// </summary>
-    public static void Install()
+    public static void Install(bool watched = false)
     {
         var source = new ScriptedInputSource();
         Input.source = source;
@@ -52,7 +62,9 @@ public sealed class Autopilot : Behaviour
         {
             if (scene.name == StoreScene.Name)
             {
-                new GameObject("Autopilot").AddComponent<Autopilot>().input = source;
+                var pilot = new GameObject("Autopilot").AddComponent<Autopilot>();
+                pilot.input = source;
+                pilot.watched = watched;
             }
             else if (scene.name == MenuScene.Name)
             {
@@ -72,6 +84,7 @@ public sealed class Autopilot : Behaviour
         stocking = new StockRun(hands, reach, stations, hud);
         terminal = new TerminalVisit(hands, stations, survey, hud);
         board = new BoardVisit(hands, reach, stations, hud);
+        round = new StoreRound(body, stations);
         counter = new CounterShift(hands, stations);
         tutorial = new TutorialRun(hands, counter, hud);
         StartCoroutine(Play());
@@ -79,6 +92,8 @@ public sealed class Autopilot : Behaviour
 
     // A pilot switched off or gone must not leave a finger on the screen or a key held.
     protected override void OnDisable() => hands?.LetGo();
+
+    private bool RoundDue => watched && round.Due;
 
     private bool SleepOffered => PilotHands.CanClick(hud.sleepButton);
 
@@ -119,7 +134,7 @@ public sealed class Autopilot : Behaviour
             return stocking.Run();
         }
 
-        if (stocking.Ready && StoreSurvey.Unpriced() is { } layer)
+        if (stocking.Ready && StoreSurvey.Mispriced() is { } layer)
         {
             return stocking.PriceAt(layer);
         }
@@ -129,7 +144,12 @@ public sealed class Autopilot : Behaviour
             return terminal.Run();
         }
 
-        return board.Ready && BoardVisit.Due ? board.Run() : counter.Run(ShouldLeaveCounter);
+        if (board.Ready && BoardVisit.Due)
+        {
+            return board.Run();
+        }
+
+        return RoundDue ? WalkRound() : counter.Run(ShouldLeaveCounter);
     }
 
     // The hire is a video offer, not free money: worth taking whenever the store sells, as the cashier rings up
@@ -142,6 +162,12 @@ public sealed class Autopilot : Behaviour
     {
         Log.Info("Autoplay: hiring the cashier");
         yield return hands.Click(hud.cashierPanel!);
+    }
+
+    private IEnumerator WalkRound()
+    {
+        WalksRound++;
+        yield return round.Run();
     }
 
     private static IEnumerator Wait()
@@ -161,7 +187,8 @@ public sealed class Autopilot : Behaviour
         survey.Locked.Clear();
     }
 
-    // Other work calls the pilot away once the queue is empty, or when it has waited long enough.
+    // Other work calls the pilot away once the queue is empty, or when it has waited long enough; with no work, a
+    // quiet counter sends it round the store.
     private bool ShouldLeaveCounter()
     {
         if (Time.unscaledTime < nextLookAround)
@@ -176,13 +203,13 @@ public sealed class Autopilot : Behaviour
         }
 
         var boxes = StoreSurvey.Boxes();
-        var work = (stocking.Ready && (StockRun.HasWork(boxes) || StoreSurvey.Unpriced() is not null))
+        var work = (stocking.Ready && (StockRun.HasWork(boxes) || StoreSurvey.Mispriced() is not null))
             || terminal.Due(boxes)
             || (board.Ready && BoardVisit.Due);
         if (!work)
         {
             workWaitingSince = null;
-            return false;
+            return RoundDue;
         }
 
         workWaitingSince ??= Time.unscaledTime;

@@ -2,9 +2,10 @@ namespace CornerMart;
 
 /// <summary>
 /// What to buy. Goods already in boxes get their room first; then boxes of the best-earning goods that the layers have
-/// room for and the money covers, a whole box at a time. A fixture is bought when the store has nowhere to put anything
-/// it can order, or when it sells well and has money to spare; while it saves for an expansion, only a kind of fixture
-/// it does not own yet, since customers come at their own pace and another fixture of a kind mostly adds room, not sales.
+/// room for and the money covers, a whole box at a time, once a layer of their storage has sold out. A fixture is
+/// bought when the store has nowhere to put anything it can order, or when it sells well and has money to spare; while
+/// it saves for an expansion, only a kind of fixture it does not own yet or up to a third of what the store may have
+/// of a kind.
 /// </summary>
 internal static class StockPlanner
 {
@@ -47,11 +48,14 @@ internal static class StockPlanner
     {
         var stockable = layers.Where(l => offers.Any(o => o.Storage == l.Storage)).ToList();
         var growing = stockable.Count > 0;
-        foreach (var fixture in fixtures.Where(f => f.Remaining > 0).OrderBy(f => f.Price))
+        // A storage new to the store comes first, as it brings goods of its own; the first such is saved for.
+        foreach (var fixture in fixtures.Where(f => f.Remaining > 0).OrderBy(f => stockable.Any(l => l.Storage == f.Storage)).ThenBy(f => f.Price))
         {
-            // An empty layer of the same storage is room enough; while saving, only a storage or a kind new to the store.
+            // An empty layer of the same storage is room enough. While saving, another of a kind the store has only
+            // up to a third of what its size allows: customers come at their own pace, so more fixtures mostly add
+            // room, and the money and stock they take delay the expansion.
             var served = stockable.Any(l => l.Storage == fixture.Storage);
-            if (stockable.Any(l => l.Storage == fixture.Storage && l.Kind == ObjectType.None) || (saving && served && fixture.Owned > 0))
+            if (stockable.Any(l => l.Storage == fixture.Storage && l.Kind == ObjectType.None) || (saving && served && 2 * fixture.Owned >= fixture.Remaining))
             {
                 continue;
             }
@@ -60,6 +64,11 @@ internal static class StockPlanner
             if (prices.Count > 0 && budget >= fixture.Price + ((growing && served ? BoxesToFill : 1) * prices.Min()))
             {
                 return fixture.Type;
+            }
+
+            if (growing && !served && prices.Count > 0)
+            {
+                return null;
             }
         }
 
@@ -74,11 +83,14 @@ internal static class StockPlanner
     {
         // Customers pick among the layers with goods, so a layer of poor earners takes visits from the good ones:
         // while something is on sale, a box is worth saving for when it earns far more and is nearly affordable.
+        // A layer with a few goods left sells as well as a full one, so boxes are bought for layers that have sold
+        // out: goods standing on full layers are money the expansion waits for.
         var selling = room.Any(l => l.Kind != ObjectType.None);
         StockOffer? best = null;
         foreach (var offer in offers)
         {
-            if (offer.BoxPrice > budget || Free(room, offer.Storage, offer.Kind) < offer.PerBox
+            if (offer.BoxPrice > budget || !room.Any(l => l.Storage == offer.Storage && l.Kind == ObjectType.None)
+                || Free(room, offer.Storage, offer.Kind) < offer.PerBox
                 || (selling && WorthSavingFor(offer, offers, room, budget)))
             {
                 continue;
@@ -93,9 +105,12 @@ internal static class StockPlanner
         return best;
     }
 
+    // The far better good needs no room yet: layers of the poor one are left to sell out, and then take it. Once
+    // the store sells the better one, the poor one is not bought again, but for card packs: the cabinet keeps
+    // packs of every rarity, the cheap ones to be opened.
     private static bool WorthSavingFor(StockOffer offer, IReadOnlyList<StockOffer> offers, List<LayerRoom> room, float budget) =>
-        offers.Any(o => o.Storage == offer.Storage && o.Margin >= FarBetter * offer.Margin && o.BoxPrice <= FarBetter * budget
-            && Free(room, o.Storage, o.Kind) >= o.PerBox);
+        offers.Any(o => o.Storage == offer.Storage && o.Margin >= FarBetter * offer.Margin
+            && (o.BoxPrice <= FarBetter * budget || (o.Storage != DepositType.CardShelf && room.Any(l => l.Kind == o.Kind))));
 
     // Layers already holding the kind fill first, then empty ones, which take the kind.
     private static void Allocate(List<LayerRoom> room, DepositType storage, ObjectType kind, int count)

@@ -142,7 +142,7 @@ internal sealed class StockRun(PilotHands hands, PilotReach reach, PilotStations
     // Opens the price panel, steps the slider to a little under the market price and confirms.
     private IEnumerator Price(ShelfLayer layer)
     {
-        if (layer.GetIsNull() || layer.price != 0f || !PilotReach.IsSelected(layer))
+        if (!StoreSurvey.NeedsPrice(layer) || !PilotReach.IsSelected(layer))
         {
             yield break;
         }
@@ -163,7 +163,7 @@ internal sealed class StockRun(PilotHands hands, PilotReach reach, PilotStations
             }
         }
 
-        if (layer.price == 0f)
+        if (StoreSurvey.NeedsPrice(layer))
         {
             Fail($"the price of {layer.shelf.objectInfo}_{layer.objectInfo} did not take");
         }

@@ -74,8 +74,12 @@ internal sealed class StoreSurvey
             ?? Nearest(fitting.Where(l => l.GetIsNull()), from);
     }
 
-    /// <summary>A layer with goods and no price yet.</summary>
-    public static ShelfLayer? Unpriced() => Layers.FirstOrDefault(l => !l.GetIsNull() && l.price == 0f);
+    /// <summary>A layer with goods and no price yet, or a price at or over the market price, where customers may walk away.</summary>
+    public static ShelfLayer? Mispriced() => Layers.FirstOrDefault(NeedsPrice);
+
+    /// <summary>Whether a layer's goods want a price: none yet, or one that turns customers away.</summary>
+    public static bool NeedsPrice(ShelfLayer layer) =>
+        !layer.GetIsNull() && (layer.price == 0f || layer.price >= layer.products[^1].marketPrice);
 
     /// <summary>Whether any layer has goods on sale.</summary>
     public static bool Selling() => Layers.Any(l => !l.GetIsNull() && l.price != 0f);
@@ -136,12 +140,12 @@ internal sealed class StoreSurvey
         return next < profile.level && next >= 0 && next < costs.Length && costs[next] + RestockReserve() <= budget ? costs[next] : null;
     }
 
-    // An expansion leaves enough to buy the dearest box of groceries the store's layers take, so that the layers
-    // are restocked with good earners rather than whatever is cheap.
+    // An expansion leaves enough to buy a box of the dearest groceries on the store's layers, so that they are
+    // restocked with the good earners they sell rather than whatever is cheap.
     private float RestockReserve()
     {
-        var storages = Room().Select(l => l.Storage).Where(s => s != DepositType.CardShelf).ToHashSet();
-        return Offers().Where(o => storages.Contains(o.Storage)).Select(o => o.BoxPrice).DefaultIfEmpty(0f).Max();
+        var selling = Room().Where(l => l.Storage != DepositType.CardShelf).Select(l => l.Kind).ToHashSet();
+        return Offers().Where(o => selling.Contains(o.Kind)).Select(o => o.BoxPrice).DefaultIfEmpty(0f).Max();
     }
 
     /// <summary>What the plan says to order with a budget, given the boxes in the store.</summary>

@@ -40,6 +40,7 @@ public class AutopilotTests(ITestOutputHelper output) : IDisposable
         Assert.True(profile.level >= 2, $"the store is still at level {profile.level}");
         Assert.True(PlayerPrefs.GetInt("Task_fixed_0") >= 10, "the first fixed task (收银10次) is not complete");
         Assert.True(PlayerPrefs.GetInt("Task_fixed_1") >= 1, "the second fixed task (采购1个商品) is not complete");
+        Assert.Equal(0, pilot.WalksRound);
         game.AssertNoErrors();
 
         game.Step("reload the store", ReloadsAsItWas);
@@ -59,6 +60,19 @@ public class AutopilotTests(ITestOutputHelper output) : IDisposable
         game.AssertNoErrors();
 
         game.Step("reload the store", ReloadsAsItWas);
+    }
+
+    [Fact]
+    public void A_watched_pilot_walks_round_the_store_while_nobody_queues()
+    {
+        Autopilot.Install(watched: true);
+        game.Boot();
+        game.Until("the pilot presses the menu's start", () => EngineObject.FindObjectOfType<Autopilot>() is not null, 10f);
+        var pilot = EngineObject.FindObjectOfType<Autopilot>()!;
+
+        game.Until("the pilot walks round the store", () => pilot.WalksRound > 0 && PlayerStateManager.instance.state == PlayerState.Default, DaySeconds);
+
+        game.AssertNoErrors();
     }
 
     // What the money went into counts too: the fixtures bought and the goods on the layers and in boxes, at cost.
@@ -84,30 +98,19 @@ public class AutopilotTests(ITestOutputHelper output) : IDisposable
     private void ReloadsAsItWas()
     {
         EngineObject.FindObjectOfType<Autopilot>()!.gameObject.SetActive(false);
-        var before = Snapshot();
+        var before = StoreSnapshot.Take();
+        var progress = Progress();
 
-        // Goods left in boxes are paid back at cost when the scene ends.
-        var refund = EngineObject.FindObjectsOfType<Box>().Sum(b => b.products.Sum(p => p.cost));
         game.ReloadStore();
 
-        var after = Snapshot();
-        Assert.Equal(before.Shelves, after.Shelves);
+        Assert.Empty(before.Differences(StoreSnapshot.Take()));
         Assert.Equal(PlayerPrefs.GetString("ShelfInfo"), ShelfRecord.Write(PlayerPrefsManager.instance.shelfInfo));
-        Assert.Equal(before.Profile, after.Profile);
-        Assert.Equal(before.Money + refund, after.Money, 3);
+        Assert.Equal(progress, Progress());
         game.AssertNoErrors();
     }
 
-    private static (List<string> Shelves, string Profile, float Money) Snapshot()
-    {
-        var profile = PlayerPrefsManager.instance;
-        var shelves = profile.shelfInfo.Values
-            .SelectMany(s => s.shelfLayers.Select(l => $"{s.objectInfo}_{l.objectInfo}: {l.shelfLayerProductType} x{l.products.Count} at {l.price}"))
-            .Order(StringComparer.Ordinal)
-            .ToList();
-        var counts = $"level {profile.level}, experience {profile.experience}, expansions {profile.expansionCount}, shelves "
-            + $"{profile.purchasedShelfNum}/{profile.purchasedShelfDoubleNum}/{profile.purchasedFridgeNum}/{profile.purchasedFridgeDoubleNum}/{profile.purchasedFreezerNum}, "
-            + $"guided {PlayerPrefs.GetInt("Guided")}, tasks {string.Join(",", Enumerable.Range(0, 10).Select(i => PlayerPrefs.GetInt("Task_fixed_" + i)))}";
-        return (shelves, counts, profile.money);
-    }
+    // What the profile keeps besides the store itself.
+    private static string Progress() =>
+        $"experience {PlayerPrefsManager.instance.experience}, guided {PlayerPrefs.GetInt("Guided")}, "
+        + $"tasks {string.Join(",", Enumerable.Range(0, 10).Select(i => PlayerPrefs.GetInt("Task_fixed_" + i)))}";
 }

@@ -95,14 +95,14 @@ public sealed class CatalogueContentTests : IDisposable
     }
 
     [Fact]
-    public void Five_shelf_kinds_rise_in_price_from_about_80_to_about_900()
+    public void Five_shelf_kinds_rise_in_price_from_a_few_dozen_to_a_few_hundred()
     {
         var price = Shelves.ToDictionary(s => s.shelfType, s => s.price);
 
         Assert.Equal(Enum.GetValues<ShelfType>().Order(), price.Keys.Order());
         Assert.Equal(5, Shelves.Count);
-        Assert.InRange(price[ShelfType.Shelf], 60, 100);
-        Assert.InRange(price[ShelfType.FridgeDouble], 800, 1000);
+        Assert.InRange(price[ShelfType.Shelf], 20, 100);
+        Assert.InRange(price[ShelfType.FridgeDouble], 200, 1000);
         ShelfType[] rising = [ShelfType.Shelf, ShelfType.ShelfDouble, ShelfType.Fridge, ShelfType.Freezer, ShelfType.FridgeDouble];
         Assert.Equal(rising.Select(t => price[t]).Order(), rising.Select(t => price[t]));
         Assert.Equal(

@@ -63,9 +63,11 @@ public class ShelfOrderTests : IDisposable
     [Fact]
     public void Buying_two_shelves_installs_them_pays_and_uses_up_the_allowance()
     {
-        Start(money: 120f);
+        Start();
+        var price = ShelfPrice(ShelfType.Shelf);
+        Profile.money = 2 * price;
         var shelves = Row(ShelfType.Shelf);
-        Assert.Equal(("货架", "定价：60", "总价：60"), (shelves.shelfNameText.text, shelves.priceText.text, shelves.totalPriceText.text));
+        Assert.Equal(("货架", $"定价：{price}", $"总价：{price}"), (shelves.shelfNameText.text, shelves.priceText.text, shelves.totalPriceText.text));
         Click(shelves, "AddButton");
         Click(shelves, "BuyButton");
 
@@ -84,7 +86,10 @@ public class ShelfOrderTests : IDisposable
     [Fact]
     public void More_than_the_allowance_turns_the_button_off_and_short_money_refuses()
     {
-        Start(money: 100f);
+        // A little short of two shelves.
+        Start();
+        var money = (2 * ShelfPrice(ShelfType.Shelf)) - 1f;
+        Profile.money = money;
         var shelves = Row(ShelfType.Shelf);
         Click(shelves, "AddButton");
         Click(shelves, "AddButton");
@@ -93,7 +98,7 @@ public class ShelfOrderTests : IDisposable
         Click(shelves, "BuyButton");
 
         Assert.Equal(["金币不足！购买失败！"], GameHarness.Popups());
-        Assert.Equal((100f, 1), (Profile.money, PlayerPrefs.GetInt("PurchasedShelfNum", 1)));
+        Assert.Equal((money, 1), (Profile.money, PlayerPrefs.GetInt("PurchasedShelfNum", 1)));
     }
 
     // The fixed tasks before the current one are done; only the current one counts. The plain fridge shows that the
@@ -207,4 +212,7 @@ public class ShelfOrderTests : IDisposable
         Assert.Equal(210f, Profile.money);
         Assert.Equal(["金币获取成功！"], GameHarness.Popups());
     }
+
+    // The catalogue's price of a fixture kind, which pacing may change.
+    private static float ShelfPrice(ShelfType type) => ShelfManager.instance.GetShelfByType(type)!.price;
 }

@@ -138,7 +138,7 @@ public static class TerminalPanel
     /// What each expansion costs: the store's pace, measured with the pilot's career runs (see the README). Customers come
     /// at their own pace, so the money a day brings grows with what the layers sell, not with how many there are.
     /// </summary>
-    internal static readonly int[] ExpansionCosts = [100, 200, 300, 400, 450, 500, 550];
+    internal static readonly int[] ExpansionCosts = [50, 100, 150, 200, 250, 300, 350];
 
     private static void ExpansionRow(Transform parent)
     {

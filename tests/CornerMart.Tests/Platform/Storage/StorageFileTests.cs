@@ -111,6 +111,22 @@ public sealed class StorageFileTests : IDisposable
     }
 
     [Fact]
+    public void A_reload_finds_what_was_saved_and_forgets_what_was_not()
+    {
+        using var store = Open();
+        store.SetInt("Money", 5);
+        store.Save();
+        store.SetInt("Money", 9);
+        store.SetString("Unsaved", "x");
+
+        store.Reload();
+
+        Assert.True(store.TryGetInt("Money", out var money));
+        Assert.Equal(5, money);
+        Assert.False(store.HasKey("Unsaved"));
+    }
+
+    [Fact]
     public void A_failed_save_is_logged_and_keeps_the_values_for_the_next_save()
     {
         using var store = Open();
