@@ -96,9 +96,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         statics.Update(RenderScene.renderers);
+        rooms.Gather(RenderScene.lights);
         occlusion.Begin(viewProjection, width / (float)Math.Max(1, height), camera.nearClipPlane);
         var pixelsPerMetre = height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
-        drawList.Build(RenderScene.renderers, statics, occlusion, viewProjection, eye, pixelsPerMetre);
+        drawList.Build(RenderScene.renderers, statics, occlusion, rooms, viewProjection, eye, pixelsPerMetre);
         instanceBuffer.Upload(drawList.Instances);
         DrawOpaque(viewProjection, eye, sun, skyFirst);
 
@@ -150,7 +151,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
         var light = sun is null ? Vector3.Zero : ColorMath.ToVector3(sun.color) * sun.intensity;
         var ambient = ColorMath.ToVector3(RenderSettings.ambientLight);
-        rooms.Gather(RenderScene.lights);
         shaders.BeginFrame(new SceneFrame(viewProjection, eye, sun?.transform.forward ?? -DefaultTowardsSun, light, ambient, rooms, Time.unscaledTime));
         boundMaterial = null;
         boundTexture = uint.MaxValue;

@@ -38,6 +38,10 @@ out vec2 sheenUv;
 void main()
 {
     mat4 model = inModel;
+    // Where the instance stands, worked out from its bounds, rides in its matrix's corner, which an affine matrix holds
+    // at 1: 1 straddles a room's box (each vertex is tested), 2 is wholly inside one, 3 wholly outside them all.
+    float place = model[3][3];
+    model[3][3] = 1.0;
 #ifdef STANDIN
     // A far box's side colours ride in its matrix's last row, as 24-bit integers; uv.x says which side this is.
     uint rgb = uint(model[int(inUv.x)][3]);
@@ -74,14 +78,21 @@ void main()
     float diffuse = max(dot(n, -lightDirection), 0.0);
     vec3 lit = lightColor * diffuse;
     vec3 source = lightColor;
-    for (int i = 0; i < roomCount; i++)
+    float indoors = place == 2.0 ? 1.0 : 0.0;
+    int tested = place == 1.0 ? roomCount : 0;
+    for (int i = 0; i < tested; i++)
     {
         if (all(greaterThan(world.xyz, roomMin[i])) && all(lessThan(world.xyz, roomMax[i])))
         {
-            lit = lit * sunIndoors + roomLight * max(dot(n, -roomDirection), 0.0);
-            source = source * sunIndoors + roomLight;
+            indoors = 1.0;
             break;
         }
+    }
+
+    if (indoors > 0.0)
+    {
+        lit = lit * sunIndoors + roomLight * max(dot(n, -roomDirection), 0.0);
+        source = source * sunIndoors + roomLight;
     }
 
     faceColor = vec4(albedo.rgb * (ambientColor + lit), albedo.a);
