@@ -156,7 +156,7 @@ internal sealed class DrawList
             if (!occlusion.Hides(min, max))
             {
                 var placed = AddInstance(RoomLights.Placed(Matrix4x4.Identity, rooms.PlaceOf(min, max)));
-                opaque.Add(new DrawItem(batch.Mesh, batch.Material, placed, 1, distance));
+                opaque.Add(new DrawItem(batch.Mesh, batch.Material, placed, 1, distance, InWorld: true));
             }
         }
     }

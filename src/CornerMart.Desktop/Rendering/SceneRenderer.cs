@@ -55,6 +55,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Material? boundMaterial;
     private bool boundStandIn;
     private bool boundRecoloured;
+    private bool boundInWorld;
     private uint boundTexture;
 
     /// <summary>Compiles the shaders; textures come from a cache shared with the UI, and texts use the UI's font.</summary>
@@ -225,7 +226,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void BindMaterial(DrawItem item)
     {
         var material = item.Material;
-        if (ReferenceEquals(material, boundMaterial) && item.StandIn == boundStandIn && item.Recoloured == boundRecoloured)
+        if (ReferenceEquals(material, boundMaterial) && item.StandIn == boundStandIn && item.Recoloured == boundRecoloured && item.InWorld == boundInWorld)
         {
             return;
         }
@@ -233,7 +234,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         boundMaterial = material;
         boundStandIn = item.StandIn;
         boundRecoloured = item.Recoloured;
-        shaders.Use(material.kind, material.mainTexture is not null && !item.StandIn, item.StandIn, item.Recoloured).SetMaterial(ColorMath.ToVector4(material.color));
+        boundInWorld = item.InWorld;
+        shaders.Use(material.kind, material.mainTexture is not null && !item.StandIn, item.StandIn, item.Recoloured, item.InWorld).SetMaterial(ColorMath.ToVector4(material.color));
         var texture = material.mainTexture is null ? Rlgl.GetTextureIdDefault() : textures.Get(material.mainTexture).Id;
         if (texture != boundTexture)
         {

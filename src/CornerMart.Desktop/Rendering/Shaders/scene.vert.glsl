@@ -1,5 +1,6 @@
 #version 330
-// Compiled in variants: UNLIT, FOIL or CUTOUT (otherwise lit), and TEXTURED, STANDIN or RECOLOURED. Every mesh draws instanced:
+// Compiled in variants: UNLIT, FOIL or CUTOUT (otherwise lit), and TEXTURED, STANDIN, RECOLOURED or WORLD (static
+// batches, merged in world space: their matrix carries only where they stand). Every mesh draws instanced:
 // per-instance local-to-world matrices come from one buffer per frame. Faces are flat and of one colour: a triangle's
 // last vertex carries its face normal, and its lit colour is worked out once, there, and held across the face, which
 // leaves a software rasteriser little to do per pixel.
@@ -67,14 +68,22 @@ void main()
 #else
     vec4 albedo = materialColor * inColor;
 #endif
+#ifdef WORLD
+    vec4 world = vec4(inPosition, 1.0);
+#else
     vec4 world = model * vec4(inPosition, 1.0);
+#endif
 #ifdef UNLIT
     faceColor = albedo;
+#else
+#ifdef WORLD
+    vec3 n = inNormal;
 #else
     // Normals turn by the inverse transpose, whose columns these cross products are up to the determinant.
     mat3 m = mat3(model);
     vec3 n = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])) * inNormal;
     n = normalize(n) * sign(dot(m[0], cross(m[1], m[2])));
+#endif
     float diffuse = max(dot(n, -lightDirection), 0.0);
     vec3 lit = lightColor * diffuse;
     vec3 source = lightColor;
