@@ -30,6 +30,7 @@ public static class CommandLine
         var headless = new Option<bool>("--headless") { Description = "no window, silent audio, fixed time steps" };
         var bench = new Option<bool>("--bench") { Description = "run the benchmark scene and print frame times" };
         var view = new Option<string?>("--view") { Description = $"with --bench: look from a named place ({string.Join(", ", BenchView.Names)}; default {BenchView.Bench})" };
+        var smoothEdges = new Option<bool?>("--smooth-edges") { Description = "with --bench: smooth the 3D view's edges (--smooth-edges false: don't); default as a new player's settings" };
         var soak = new Option<int?>("--soak") { Description = "run the headless pilot for N minutes, printing its costs every 30 s (best with a throw-away --profile)" };
         var untilExpanded = new Option<bool>("--until-expanded") { Description = "run the headless pilot until the store is fully expanded or the day limit, then print the career line (exit code 7 when not expanded)" };
         var days = new Option<int>("--days") { Description = "the day limit of --until-expanded", DefaultValueFactory = _ => CareerRun.DefaultDays };
@@ -40,7 +41,7 @@ public static class CommandLine
 
         var root = new RootCommand("Corner Mart: run a small supermarket that also sells trading-card packs.")
         {
-            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, view, soak, untilExpanded, days, careerChart, verbose, dev, channel,
+            profile, fullscreen, width, height, seed, autoplay, frames, screenshot, headless, bench, view, smoothEdges, soak, untilExpanded, days, careerChart, verbose, dev, channel,
         };
         var names = root.Options.SelectMany(o => o.Aliases.Append(o.Name)).ToHashSet();
         profile.Validators.Add(r => RequireText(r, names, "a folder name"));
@@ -90,6 +91,11 @@ public static class CommandLine
             {
                 r.AddError("--view belongs to --bench.");
             }
+
+            if (r.GetResult(smoothEdges) is { Implicit: false } && !r.GetValue(bench))
+            {
+                r.AddError("--smooth-edges belongs to --bench.");
+            }
         });
 
         // Without a window there is no picture to save.
@@ -114,6 +120,7 @@ public static class CommandLine
             Headless = result.GetValue(headless) || result.GetValue(soak) is not null || result.GetValue(untilExpanded),
             Bench = result.GetValue(bench),
             View = result.GetValue(view) ?? BenchView.Bench,
+            SmoothEdges = result.GetValue(smoothEdges),
             Soak = result.GetValue(soak),
             UntilExpanded = result.GetValue(untilExpanded),
             Days = result.GetValue(days),

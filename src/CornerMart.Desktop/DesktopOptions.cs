@@ -36,6 +36,9 @@ public sealed record DesktopOptions
     /// <summary>The named place the bench is looked at from.</summary>
     public string View { get; init; } = BenchView.Bench;
 
+    /// <summary>Whether the bench smooths the 3D view's edges; null for a new player's choice.</summary>
+    public bool? SmoothEdges { get; init; }
+
     /// <summary>Minutes of wall-clock time to run the headless pilot while reporting its costs; null for a normal run.</summary>
     public int? Soak { get; init; }
 

@@ -43,6 +43,12 @@ internal static class BenchHost
 
         Build();
         BenchView.Apply(options.View);
+        QualitySettings.antiAliasing = options.SmoothEdges switch
+        {
+            true => GameSettings.SmoothEdgesAntiAliasing,
+            false => 0,
+            null => GameSettings.antiAliasing,
+        };
         report.Scene($"{options.Width}x{options.Height}", seed);
         var driver = FrameDriver.Fixed(window);
         for (var i = 0; i < WarmUpFrames; i++)

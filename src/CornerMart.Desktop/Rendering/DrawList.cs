@@ -52,13 +52,14 @@ internal sealed class DrawList
     /// Fills the lists for a camera's view-projection matrix and position, drawing the static batches' occluders into
     /// an occlusion buffer begun for the same view and leaving out what they hide. <paramref name="pixelsPerMetre"/>
     /// is how many pixels a metre spans one metre from the eye; small meshes further off than
-    /// <see cref="ProxyPixels"/> allows are drawn as their stand-ins.
+    /// <see cref="ProxyPixels"/> allows are drawn as their stand-ins. Every instance carries where it stands among the
+    /// frame's <paramref name="rooms"/>.
     /// </summary>
-    public void Build(IReadOnlyList<MeshRenderer> renderers, StaticBatcher statics, OcclusionBuffer occlusion, Matrix4x4 viewProjection, Vector3 eye, float pixelsPerMetre)
+    public void Build(IReadOnlyList<MeshRenderer> renderers, StaticBatcher statics, OcclusionBuffer occlusion, RoomLights rooms, Matrix4x4 viewProjection, Vector3 eye, float pixelsPerMetre)
     {
         Clear();
         var frustum = new Frustum(viewProjection);
-        AddBatches(statics.Batches, frustum, occlusion, eye);
+        AddBatches(statics.Batches, frustum, occlusion, rooms, eye);
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -74,7 +75,7 @@ internal sealed class DrawList
             {
                 var distance = Vector3.DistanceSquared((min + max) * 0.5f, eye);
                 var across = Vector3.Distance(min, max) * pixelsPerMetre;
-                Add(renderer, world, eye, batched, distance, across * across < ProxyPixels * ProxyPixels * distance);
+                Add(renderer, world, rooms.PlaceOf(min, max), eye, batched, distance, across * across < ProxyPixels * ProxyPixels * distance);
             }
         }
 
@@ -132,7 +133,7 @@ internal sealed class DrawList
 
     // Nearest first: the near walls go into the occlusion buffer first, and on a software rasteriser they then hide
     // the rooms behind them before those are shaded.
-    private void AddBatches(IReadOnlyList<StaticBatch> batches, Frustum frustum, OcclusionBuffer occlusion, Vector3 eye)
+    private void AddBatches(IReadOnlyList<StaticBatch> batches, Frustum frustum, OcclusionBuffer occlusion, RoomLights rooms, Vector3 eye)
     {
         for (var i = 0; i < batches.Count; i++)
         {
@@ -149,13 +150,13 @@ internal sealed class DrawList
             occlusion.Draw(batch.Occluders.Corners, batch.Occluders.Normals, eye);
         }
 
-        var identity = AddInstance(Matrix4x4.Identity);
         foreach (var (batch, distance) in batchesInView)
         {
             var (min, max) = batch.Mesh.bounds;
             if (!occlusion.Hides(min, max))
             {
-                opaque.Add(new DrawItem(batch.Mesh, batch.Material, identity, 1, distance));
+                var placed = AddInstance(RoomLights.Placed(Matrix4x4.Identity, rooms.PlaceOf(min, max)));
+                opaque.Add(new DrawItem(batch.Mesh, batch.Material, placed, 1, distance, InWorld: true));
             }
         }
     }
@@ -174,8 +175,8 @@ internal sealed class DrawList
     }
 
     // A far renderer draws its stand-in, unless it is selected (its outline follows the real shape); so do its
-    // materials that are plainly lit or unlit and have no texture.
-    private void Add(MeshRenderer renderer, Matrix4x4 world, Vector3 eye, bool batched, float distance, bool far)
+    // materials that are plainly lit or unlit and have no texture. Each instance carries the renderer's place.
+    private void Add(MeshRenderer renderer, Matrix4x4 world, float place, Vector3 eye, bool batched, float distance, bool far)
     {
         var mesh = renderer.mesh!;
         var materials = renderer.materials;
@@ -191,13 +192,13 @@ internal sealed class DrawList
             {
                 if (m == materials.Length - 1)
                 {
-                    slot = slot < 0 ? AddInstance(world) : slot;
+                    slot = slot < 0 ? AddInstance(RoomLights.Placed(world, place)) : slot;
                     outlines.Add(new DrawItem(mesh, material, slot, 1));
                 }
             }
             else if (material.kind == MaterialKind.Transparent)
             {
-                slot = slot < 0 ? AddInstance(world) : slot;
+                slot = slot < 0 ? AddInstance(RoomLights.Placed(world, place)) : slot;
                 transparent.Add(new DrawItem(mesh, material, slot, 1, distance));
             }
             else if (batched && StaticBatcher.Merges(material))
@@ -206,11 +207,11 @@ internal sealed class DrawList
             }
             else if (standIn && material.mainTexture is null && material.kind is (MaterialKind.Lit or MaterialKind.Unlit))
             {
-                grouped.Add((GroupOf(shape!, material, true, false), placed));
+                grouped.Add((GroupOf(shape!, material, true, false), RoomLights.Placed(placed, place)));
             }
             else
             {
-                grouped.Add((GroupOf(mesh, material, false, renderer.recolours is not null), Recoloured(world, renderer.recolours)));
+                grouped.Add((GroupOf(mesh, material, false, renderer.recolours is not null), RoomLights.Placed(Recoloured(world, renderer.recolours), place)));
             }
         }
     }

@@ -55,6 +55,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Material? boundMaterial;
     private bool boundStandIn;
     private bool boundRecoloured;
+    private bool boundInWorld;
     private uint boundTexture;
 
     /// <summary>Compiles the shaders; textures come from a cache shared with the UI, and texts use the UI's font.</summary>
@@ -96,9 +97,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         statics.Update(RenderScene.renderers);
+        rooms.Gather(RenderScene.lights);
         occlusion.Begin(viewProjection, width / (float)Math.Max(1, height), camera.nearClipPlane);
         var pixelsPerMetre = height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
-        drawList.Build(RenderScene.renderers, statics, occlusion, viewProjection, eye, pixelsPerMetre);
+        drawList.Build(RenderScene.renderers, statics, occlusion, rooms, viewProjection, eye, pixelsPerMetre);
         instanceBuffer.Upload(drawList.Instances);
         DrawOpaque(viewProjection, eye, sun, skyFirst);
 
@@ -150,7 +152,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
         var light = sun is null ? Vector3.Zero : ColorMath.ToVector3(sun.color) * sun.intensity;
         var ambient = ColorMath.ToVector3(RenderSettings.ambientLight);
-        rooms.Gather(RenderScene.lights);
         shaders.BeginFrame(new SceneFrame(viewProjection, eye, sun?.transform.forward ?? -DefaultTowardsSun, light, ambient, rooms, Time.unscaledTime));
         boundMaterial = null;
         boundTexture = uint.MaxValue;
@@ -225,7 +226,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void BindMaterial(DrawItem item)
     {
         var material = item.Material;
-        if (ReferenceEquals(material, boundMaterial) && item.StandIn == boundStandIn && item.Recoloured == boundRecoloured)
+        if (ReferenceEquals(material, boundMaterial) && item.StandIn == boundStandIn && item.Recoloured == boundRecoloured && item.InWorld == boundInWorld)
         {
             return;
         }
@@ -233,7 +234,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         boundMaterial = material;
         boundStandIn = item.StandIn;
         boundRecoloured = item.Recoloured;
-        shaders.Use(material.kind, material.mainTexture is not null && !item.StandIn, item.StandIn, item.Recoloured).SetMaterial(ColorMath.ToVector4(material.color));
+        boundInWorld = item.InWorld;
+        shaders.Use(material.kind, material.mainTexture is not null && !item.StandIn, item.StandIn, item.Recoloured, item.InWorld).SetMaterial(ColorMath.ToVector4(material.color));
         var texture = material.mainTexture is null ? Rlgl.GetTextureIdDefault() : textures.Get(material.mainTexture).Id;
         if (texture != boundTexture)
         {

@@ -4,12 +4,12 @@ namespace CornerMart.Desktop;
 
 /// <summary>
 /// The scene program in its variants: lit, unlit, foil or cut out, each with or without a texture, and lit or unlit far
-/// stand-ins, and recoloured copies, compiled when first used.
+/// stand-ins, recoloured copies and static batches (already in world space), compiled when first used.
 /// A frame's shared values reach each variant the first time the frame uses it. It owns the programs.
 /// </summary>
 internal sealed class SceneShaders : IDisposable
 {
-    private readonly Dictionary<(MaterialKind Shading, bool Textured, bool StandIn, bool Recoloured), Variant> variants = [];
+    private readonly Dictionary<(MaterialKind Shading, bool Textured, bool StandIn, bool Recoloured, bool InWorld), Variant> variants = [];
     private SceneFrame frame;
     private int frameNumber;
     private Variant? current;
@@ -24,14 +24,15 @@ internal sealed class SceneShaders : IDisposable
 
     /// <summary>
     /// Makes the variant for a kind of material current, set up for the frame; answers its uniforms. Stand-ins take
-    /// their colours from their instances and have no texture; recoloured copies take some of theirs from their instances.
+    /// their colours from their instances and have no texture; recoloured copies take some of theirs from their instances;
+    /// meshes in world space take from theirs only where they stand (see <see cref="RoomLights.Placed"/>).
     /// </summary>
-    public SceneUniforms Use(MaterialKind kind, bool textured, bool standIn = false, bool recoloured = false)
+    public SceneUniforms Use(MaterialKind kind, bool textured, bool standIn = false, bool recoloured = false, bool inWorld = false)
     {
-        var key = (ShadingOf(kind), textured, standIn, recoloured);
+        var key = (ShadingOf(kind), textured, standIn, recoloured, inWorld);
         if (!variants.TryGetValue(key, out var variant))
         {
-            variant = new Variant(key.Item1, textured, standIn, recoloured);
+            variant = new Variant(key.Item1, textured, standIn, recoloured, inWorld);
             variants.Add(key, variant);
         }
 
@@ -75,7 +76,7 @@ internal sealed class SceneShaders : IDisposable
 
     private sealed class Variant
     {
-        public Variant(MaterialKind shading, bool textured, bool standIn, bool recoloured)
+        public Variant(MaterialKind shading, bool textured, bool standIn, bool recoloured, bool inWorld)
         {
             List<string> defines = shading switch
             {
@@ -97,6 +98,11 @@ internal sealed class SceneShaders : IDisposable
             if (recoloured)
             {
                 defines.Add("RECOLOURED");
+            }
+
+            if (inWorld)
+            {
+                defines.Add("WORLD");
             }
 
             Program = new ShaderProgram("scene", [.. defines]);

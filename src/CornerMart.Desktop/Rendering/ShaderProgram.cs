@@ -25,6 +25,12 @@ internal sealed unsafe class ShaderProgram : IDisposable
     /// <summary>Makes this the current program.</summary>
     public void Use() => Rlgl.EnableShader(shader.Id);
 
+    /// <summary>Makes this the program of Raylib's own 2D drawing, until <see cref="EndShaderMode"/>.</summary>
+    public void BeginShaderMode() => Raylib.BeginShaderMode(shader);
+
+    /// <summary>Gives Raylib's 2D drawing its default program back.</summary>
+    public static void EndShaderMode() => Raylib.EndShaderMode();
+
     /// <summary>The location of a uniform, or -1 when the program has none by that name.</summary>
     public int Location(string uniform) => Raylib.GetShaderLocation(shader, uniform);
 

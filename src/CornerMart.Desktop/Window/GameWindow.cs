@@ -21,6 +21,7 @@ internal sealed class GameWindow : IDisposable
     private readonly CanvasRenderer canvases;
     private RenderTexture2D target;
     private FloorPass? floor;
+    private EdgeSmoothing? edges;
     private (int Width, int Height) followed;
     private bool borderless;
 
@@ -130,6 +131,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         floor?.Dispose();
+        edges?.Dispose();
         canvases.Dispose();
         scene.Dispose();
         font.Dispose();
@@ -204,13 +206,14 @@ internal sealed class GameWindow : IDisposable
         textures.BeginFrame();
         CanvasRenderer.Prepare();
         var window = WindowSize();
-        if ((Screen.width, Screen.height) == window)
+        var smooth = QualitySettings.antiAliasing > 0;
+        if ((Screen.width, Screen.height) == window && !smooth)
         {
             DrawWorld(window.Width, window.Height);
         }
         else
         {
-            DrawScaled();
+            DrawThroughTexture(window, smooth);
         }
 
         canvases.DrawScreen(Fit);
@@ -224,8 +227,9 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    // The render resolution differs from the window: draw the 3D view into a texture of that size and scale it.
-    private void DrawScaled()
+    // The render resolution differs from the window, or the edges are smoothed: draw the 3D view into a texture of
+    // that size and bring it to the window, scaled or smoothed.
+    private void DrawThroughTexture((int Width, int Height) window, bool smooth)
     {
         if (target.Texture.Width != Screen.width || target.Texture.Height != Screen.height)
         {
@@ -241,9 +245,21 @@ internal sealed class GameWindow : IDisposable
         Raylib.BeginTextureMode(target);
         DrawWorld(Screen.width, Screen.height);
         Raylib.EndTextureMode();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        // The smoothed picture is opaque: where it covers the window there is nothing to clear.
+        if (!smooth || Fit.Width < window.Width || Fit.Height < window.Height)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+
         var destination = new Rectangle(Fit.X, Fit.Y, Fit.Width, Fit.Height);
+        if (smooth)
+        {
+            edges ??= new EdgeSmoothing();
+            edges.Draw(target, destination);
+            return;
+        }
+
+        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         Raylib.DrawTexturePro(target.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
         DrawCalls.Add();
     }

@@ -1,8 +1,8 @@
 namespace CornerMart.Platform;
 
 /// <summary>
-/// Render-quality settings. The desktop back end honours <see cref="vSyncCount"/> (frame pacing) and
-/// <see cref="anisotropicFiltering"/> (how the scaled 3D view is sampled); it draws no shadows and one light, has
+/// Render-quality settings. The desktop back end honours <see cref="vSyncCount"/> (frame pacing),
+/// <see cref="antiAliasing"/> (edge smoothing) and <see cref="anisotropicFiltering"/> (how the scaled 3D view is sampled); it draws no shadows and one light, has
 /// no multisampling after the window opens, no particles, streaming or asynchronous uploads, so the other fields
 /// are kept for the game to read and change nothing on screen.
 /// </summary>
@@ -10,7 +10,10 @@ public static class QualitySettings
 {
     static QualitySettings() => Reset();
 
-    /// <summary>Multisampling samples (0 off). The window opens without multisampling; nothing changes it later.</summary>
+    /// <summary>
+    /// Anti-aliasing (0 off). The window has no multisampling, which a software rasteriser pays dearly for: any
+    /// other value smooths the 3D view's edges with a pass over the finished picture instead.
+    /// </summary>
     public static int antiAliasing { get; set; }
 
     /// <summary>Display refreshes a frame waits for: 0 paces frames by a timer at the display's rate, 1 waits for the refresh.</summary>

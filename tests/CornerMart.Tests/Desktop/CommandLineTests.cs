@@ -30,7 +30,7 @@ public class CommandLineTests
     {
         var (code, o) = Parse(
             "--profile", "/tmp/p", "--fullscreen", "--width", "800", "--height", "600", "--seed", "7", "--autoplay",
-            "--frames", "30", "--screenshot", "shot.png", "--bench", "--verbose", "--dev");
+            "--frames", "30", "--screenshot", "shot.png", "--bench", "--smooth-edges", "--verbose", "--dev");
 
         Assert.Equal(0, code);
         Assert.Equal(
@@ -45,11 +45,13 @@ public class CommandLineTests
                 Frames = 30,
                 Screenshot = "shot.png",
                 Bench = true,
+                SmoothEdges = true,
                 Verbose = true,
                 Dev = true,
             },
             o);
         Assert.True(Parse("--headless").Options!.Headless);
+        Assert.False(Parse("--bench", "--smooth-edges", "false").Options!.SmoothEdges);
     }
 
     [Fact]
@@ -119,6 +121,7 @@ public class CommandLineTests
     [InlineData("--career-chart and --days belong to --until-expanded.", "--days", "3")]
     [InlineData("--view must be one of bench, front-day, front-night, crowd, cabinet, fridge, shelf.", "--bench", "--view", "roof")]
     [InlineData("--view belongs to --bench.", "--view", "crowd")]
+    [InlineData("--smooth-edges belongs to --bench.", "--smooth-edges")]
     [InlineData("--days must be a positive whole number.", "--until-expanded", "--days", "0")]
     [InlineData("--career-chart needs a file name.", "--until-expanded", "--career-chart", "")]
     public void A_bad_value_is_refused_with_one_sentence_that_says_what_the_option_takes(string sentence, params string[] args)

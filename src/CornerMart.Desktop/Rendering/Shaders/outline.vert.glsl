@@ -9,8 +9,11 @@ uniform vec2 outlineWidth; // in clip units per unit of w: 2 * pixels / viewport
 
 void main()
 {
-    vec4 clip = viewProjection * (inModel * vec4(inPosition, 1.0));
-    vec2 direction = (viewProjection * vec4(mat3(inModel) * inOutlineNormal, 0.0)).xy;
+    // The matrix's corner may carry where the instance stands for the scene program (see scene.vert.glsl).
+    mat4 model = inModel;
+    model[3][3] = 1.0;
+    vec4 clip = viewProjection * (model * vec4(inPosition, 1.0));
+    vec2 direction = (viewProjection * vec4(mat3(model) * inOutlineNormal, 0.0)).xy;
     float size = length(direction);
     if (size > 1e-6)
     {

@@ -1,5 +1,6 @@
 #version 330
-// Compiled in variants: UNLIT, FOIL or CUTOUT (otherwise lit), and TEXTURED, STANDIN or RECOLOURED. Every mesh draws instanced:
+// Compiled in variants: UNLIT, FOIL or CUTOUT (otherwise lit), and TEXTURED, STANDIN, RECOLOURED or WORLD (static
+// batches, merged in world space: their matrix carries only where they stand). Every mesh draws instanced:
 // per-instance local-to-world matrices come from one buffer per frame. Faces are flat and of one colour: a triangle's
 // last vertex carries its face normal, and its lit colour is worked out once, there, and held across the face, which
 // leaves a software rasteriser little to do per pixel.
@@ -38,6 +39,10 @@ out vec2 sheenUv;
 void main()
 {
     mat4 model = inModel;
+    // Where the instance stands, worked out from its bounds, rides in its matrix's corner, which an affine matrix holds
+    // at 1: 1 straddles a room's box (each vertex is tested), 2 is wholly inside one, 3 wholly outside them all.
+    float place = model[3][3];
+    model[3][3] = 1.0;
 #ifdef STANDIN
     // A far box's side colours ride in its matrix's last row, as 24-bit integers; uv.x says which side this is.
     uint rgb = uint(model[int(inUv.x)][3]);
@@ -63,25 +68,40 @@ void main()
 #else
     vec4 albedo = materialColor * inColor;
 #endif
+#ifdef WORLD
+    vec4 world = vec4(inPosition, 1.0);
+#else
     vec4 world = model * vec4(inPosition, 1.0);
+#endif
 #ifdef UNLIT
     faceColor = albedo;
+#else
+#ifdef WORLD
+    vec3 n = inNormal;
 #else
     // Normals turn by the inverse transpose, whose columns these cross products are up to the determinant.
     mat3 m = mat3(model);
     vec3 n = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])) * inNormal;
     n = normalize(n) * sign(dot(m[0], cross(m[1], m[2])));
+#endif
     float diffuse = max(dot(n, -lightDirection), 0.0);
     vec3 lit = lightColor * diffuse;
     vec3 source = lightColor;
-    for (int i = 0; i < roomCount; i++)
+    float indoors = place == 2.0 ? 1.0 : 0.0;
+    int tested = place == 1.0 ? roomCount : 0;
+    for (int i = 0; i < tested; i++)
     {
         if (all(greaterThan(world.xyz, roomMin[i])) && all(lessThan(world.xyz, roomMax[i])))
         {
-            lit = lit * sunIndoors + roomLight * max(dot(n, -roomDirection), 0.0);
-            source = source * sunIndoors + roomLight;
+            indoors = 1.0;
             break;
         }
+    }
+
+    if (indoors > 0.0)
+    {
+        lit = lit * sunIndoors + roomLight * max(dot(n, -roomDirection), 0.0);
+        source = source * sunIndoors + roomLight;
     }
 
     faceColor = vec4(albedo.rgb * (ambientColor + lit), albedo.a);

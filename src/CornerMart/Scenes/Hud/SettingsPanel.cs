@@ -5,7 +5,7 @@ namespace CornerMart;
 
 /// <summary>
 /// Fills the settings panel: the sound and music switches, the two volumes, the full-screen and inverted-look switches,
-/// the quality level and the mouse's sensitivity on the left, the list of keys on the right, and the way back to the
+/// the quality level, the mouse's sensitivity and the smooth-edges switch on the left, the list of keys on the right, and the way back to the
 /// menu (or, on the menu, to the desktop) and back below. A backdrop over the whole screen takes every click behind the panel.
 /// </summary>
 public static class SettingsPanel
@@ -63,6 +63,7 @@ public static class SettingsPanel
         options.sensitivitySlider = SliderRow(panel, "Sensitivity", -200f, "鼠标灵敏度", "setting_sensitivity");
         options.sensitivitySlider.minValue = LookOptions.MinSensitivity;
         options.sensitivitySlider.maxValue = LookOptions.MaxSensitivity;
+        options.smoothEdgesText = Switch(panel, "SmoothEdgesButton", new Vector2(-470f, -270f), "抗锯齿：关", "setting_smooth_edges_off", options.ToggleSmoothEdges);
 
         KeyList(panel);
         var close = UIFactory.Button(UIFactory.Rect("CloseButton", panel, Vector2.One, new Vector2(-20f, -20f), new Vector2(84f, 84f)), string.Empty, 30, "Round", "Close");

@@ -4,8 +4,8 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// The desktop player's options kept in the profile under keys of their own: the two volumes, full screen and the
-/// quality level. Each setter stores its key at once; a damaged stored value reads as the default, with a warning.
+/// The desktop player's options kept in the profile under keys of their own: the two volumes, full screen, smooth
+/// edges and the quality level. Each setter stores its key at once; a damaged stored value reads as the default, with a warning.
 /// </summary>
 public static class GameSettings
 {
@@ -20,6 +20,12 @@ public static class GameSettings
 
     /// <summary>The preference key of the quality level (a <see cref="QualityLevel"/> number).</summary>
     public const string QualityKey = "optionQuality";
+
+    /// <summary>The preference key of smooth edges (1 on, 0 off).</summary>
+    public const string SmoothEdgesKey = "optionSmoothEdges";
+
+    /// <summary>The anti-aliasing the quality settings take while edges are smoothed; 0 is off.</summary>
+    public const int SmoothEdgesAntiAliasing = 2;
 
     /// <summary>The music volume, 0 to 1; full when never set.</summary>
     public static float musicVolume
@@ -41,6 +47,19 @@ public static class GameSettings
         get => PlayerPrefs.GetInt(FullScreenKey) != 0;
         set => Store(() => PlayerPrefs.SetInt(FullScreenKey, value ? 1 : 0));
     }
+
+    /// <summary>
+    /// Whether the 3D view's edges are smoothed, at the cost of one more pass over the screen: off when never set, so
+    /// that a new player's frames stay within their budget.
+    /// </summary>
+    public static bool smoothEdges
+    {
+        get => PlayerPrefs.GetInt(SmoothEdgesKey) != 0;
+        set => Store(() => PlayerPrefs.SetInt(SmoothEdgesKey, value ? 1 : 0));
+    }
+
+    /// <summary>The anti-aliasing the quality settings take for the stored smooth-edges choice.</summary>
+    public static int antiAliasing => smoothEdges ? SmoothEdgesAntiAliasing : 0;
 
     /// <summary>The quality level; <see cref="QualityLevel.Balanced"/> when never set.</summary>
     public static QualityLevel quality
@@ -70,9 +89,17 @@ public static class GameSettings
     /// <summary>Switches full screen over and keeps the choice (F11 and the settings' switch).</summary>
     public static void ToggleFullScreen() => SetFullScreen(!Screen.fullScreen);
 
-    /// <summary>The start of a run: full screen when the profile or the command line asks for it.</summary>
+    /// <summary>Switches smooth edges over now and keeps the choice for the next start.</summary>
+    public static void ToggleSmoothEdges()
+    {
+        smoothEdges = !smoothEdges;
+        QualitySettings.antiAliasing = antiAliasing;
+    }
+
+    /// <summary>The start of a run: full screen when the profile or the command line asks for it, and the stored edges.</summary>
     public static void ApplyAtStart()
     {
+        QualitySettings.antiAliasing = antiAliasing;
         if (fullScreen)
         {
             Screen.fullScreen = true;

@@ -3,7 +3,7 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// The preference keys of the player's options: look, the volumes, full screen and the quality level. They are not
+/// The preference keys of the player's options: look, the volumes, full screen, smooth edges and the quality level. They are not
 /// progress: the fresh start of an unfinished tutorial wipes the profile but keeps these.
 /// </summary>
 public static class OptionKeys
@@ -13,6 +13,7 @@ public static class OptionKeys
     [
         LookOptions.SensitivityKey, LookOptions.InvertYKey,
         GameSettings.MusicVolumeKey, GameSettings.SoundVolumeKey, GameSettings.FullScreenKey, GameSettings.QualityKey,
+        GameSettings.SmoothEdgesKey,
     ];
 
     /// <summary>Deletes every stored key except the options, which keep their values and types.</summary>

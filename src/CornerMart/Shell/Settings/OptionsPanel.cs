@@ -3,8 +3,8 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// The settings panel's desktop options: music and effects volume, full screen, the quality level, the mouse's
-/// look sensitivity and inverted vertical look. Volumes apply while the sliders move; they and the sensitivity are kept
+/// The settings panel's desktop options: music and effects volume, full screen, the quality level, smooth edges, the
+/// mouse's look sensitivity and inverted vertical look. Volumes apply while the sliders move; they and the sensitivity are kept
 /// in the profile when the panel closes (nothing looks while it is open), the switches and the level at once.
 /// </summary>
 public sealed class OptionsPanel : Behaviour
@@ -29,6 +29,9 @@ public sealed class OptionsPanel : Behaviour
     /// <summary>The inverted vertical look switch's label.</summary>
     public Text invertYText = null!;
 
+    /// <summary>The smooth-edges switch's label.</summary>
+    public Text smoothEdgesText = null!;
+
     private bool shownFullScreen;
 
     /// <summary>Switches full screen and keeps the choice (F11 does the same).</summary>
@@ -43,6 +46,13 @@ public sealed class OptionsPanel : Behaviour
     {
         LookOptions.invertY = !LookOptions.invertY;
         ShowInvertY();
+    }
+
+    /// <summary>Switches smooth edges and keeps the choice.</summary>
+    public void ToggleSmoothEdges()
+    {
+        GameSettings.ToggleSmoothEdges();
+        ShowSmoothEdges();
     }
 
     /// <summary>Makes a quality level current and keeps it.</summary>
@@ -76,6 +86,7 @@ public sealed class OptionsPanel : Behaviour
         ShowFullScreen();
         ShowQuality(GameSettings.quality);
         ShowInvertY();
+        ShowSmoothEdges();
     }
 
     // F11 may switch full screen while the panel is open.
@@ -111,6 +122,9 @@ public sealed class OptionsPanel : Behaviour
 
     private void ShowInvertY() =>
         LocalizationText.Show(invertYText, LookOptions.invertY ? "setting_invert_y_on" : "setting_invert_y_off");
+
+    private void ShowSmoothEdges() =>
+        LocalizationText.Show(smoothEdgesText, GameSettings.smoothEdges ? "setting_smooth_edges_on" : "setting_smooth_edges_off");
 
     private void ShowQuality(QualityLevel level)
     {

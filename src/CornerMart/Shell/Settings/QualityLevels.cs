@@ -26,11 +26,14 @@ public static class QualityLevels
         ApplyTable(level);
     }
 
-    /// <summary>Sets the quality table of a level: the low-cost one for <see cref="QualityLevel.Performance"/>, the engine's defaults otherwise.</summary>
+    /// <summary>
+    /// Sets the quality table of a level: the low-cost one for <see cref="QualityLevel.Performance"/>, the engine's
+    /// defaults otherwise. Anti-aliasing is the player's own switch at every level (off unless they turn it on).
+    /// </summary>
     public static void ApplyTable(QualityLevel level)
     {
         var low = level == QualityLevel.Performance;
-        QualitySettings.antiAliasing = 0;
+        QualitySettings.antiAliasing = GameSettings.antiAliasing;
         QualitySettings.vSyncCount = low ? 0 : 1;
         QualitySettings.softParticles = !low;
         QualitySettings.anisotropicFiltering = !low;

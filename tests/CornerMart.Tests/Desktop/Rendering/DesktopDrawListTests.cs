@@ -20,15 +20,20 @@ public class DesktopDrawListTests : IDisposable
             * ViewMatrices.Projection(camera.fieldOfView, 16f / 9f, camera.nearClipPlane, camera.farClipPlane);
         var occlusion = new OcclusionBuffer();
         occlusion.Begin(viewProjection, 16f / 9f, camera.nearClipPlane);
+        var rooms = new RoomLights();
+        rooms.Gather(RenderScene.lights);
         var list = new DrawList();
-        list.Build(RenderScene.renderers, statics, occlusion, viewProjection, camera.transform.position, 720f);
+        list.Build(RenderScene.renderers, statics, occlusion, rooms, viewProjection, camera.transform.position, 720f);
         return list;
     }
 
-    private static IEnumerable<Vector3> DrawnPositions(DrawList list, IEnumerable<DrawItem> items)
+    private static IEnumerable<Vector3> DrawnPositions(DrawList list, IEnumerable<DrawItem> items) =>
+        DrawnInstances(list, items).Select(m => m.Translation);
+
+    private static IEnumerable<Matrix4x4> DrawnInstances(DrawList list, IEnumerable<DrawItem> items)
     {
         var instances = list.Instances.ToArray();
-        return items.SelectMany(i => instances.Skip(i.FirstInstance).Take(i.InstanceCount)).Select(m => m.Translation);
+        return items.SelectMany(i => instances.Skip(i.FirstInstance).Take(i.InstanceCount));
     }
 
     [Fact]
@@ -53,6 +58,43 @@ public class DesktopDrawListTests : IDisposable
 
         camera.transform.eulerAngles = new Vector3(0, 180, 0);
         Assert.Equal([new Vector3(0, 0, -5)], DrawnPositions(Build(camera), Build(camera).Opaque));
+    }
+
+    [Fact]
+    public void Each_instance_carries_whether_it_stands_inside_a_room_outside_every_room_or_across_a_rooms_side()
+    {
+        var camera = DesktopTestScene.CameraAtOrigin();
+        var room = new GameObject("Room light").AddComponent<Light>();
+        room.type = LightType.Room;
+        room.transform.position = new Vector3(0f, 0f, 6f);
+        room.size = new Vector3(4f, 4f, 4f);
+        var quad = DesktopTestScene.QuadFacingBack();
+        var glass = new Material("glass", MaterialKind.Transparent);
+        (Vector3 At, float Place)[] cases =
+        [
+            (new Vector3(0f, 0f, 6f), RoomLights.Inside),
+            (new Vector3(1.9f, 0f, 6f), RoomLights.Straddles),
+            (new Vector3(-3f, 0f, 6f), RoomLights.Outside),
+        ];
+        foreach (var (at, _) in cases)
+        {
+            DesktopTestScene.Renderer("good", quad, at, false, lit);
+            DesktopTestScene.Renderer("window", quad, at + new Vector3(0f, 1f, 0f), false, glass);
+        }
+
+        DesktopTestScene.Renderer("shelf", DesktopTestScene.Cube(), new Vector3(0.5f, 0.5f, 6.5f), true, lit);
+
+        var list = Build(camera);
+
+        var instances = list.Instances.ToArray();
+        foreach (var (at, place) in cases)
+        {
+            Assert.Equal(place, Assert.Single(DrawnInstances(list, list.Opaque.Skip(list.StaticCount)), m => m.Translation == at).M44);
+            Assert.Equal(place, Assert.Single(DrawnInstances(list, list.Transparent), m => m.Translation.X == at.X).M44);
+        }
+
+        var batch = Assert.Single(list.Opaque.Take(list.StaticCount));
+        Assert.Equal(RoomLights.Inside, instances[batch.FirstInstance].M44);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public class DesktopOcclusionTests : IDisposable
         occlusion.Begin(viewProjection, 16f / 9f, camera.nearClipPlane);
         var list = new DrawList();
 
-        list.Build(RenderScene.renderers, statics, occlusion, viewProjection, camera.transform.position, 720f);
+        list.Build(RenderScene.renderers, statics, occlusion, new RoomLights(), viewProjection, camera.transform.position, 720f);
 
         var cubes = Assert.Single(list.Opaque, item => ReferenceEquals(item.Mesh, cube));
         Assert.Equal(1, cubes.InstanceCount);

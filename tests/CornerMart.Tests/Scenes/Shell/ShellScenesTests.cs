@@ -80,7 +80,7 @@ public class ShellScenesTests : IDisposable
         var menu = Bound().Count;
         faults.AddRange(Faults(language));
 
-        Assert.Equal((5, 39), (advisory, menu));
+        Assert.Equal((5, 40), (advisory, menu));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
         Assert.DoesNotContain(game.Logs.At(LogLevel.Warning), w => w.StartsWith("Localization", StringComparison.Ordinal));
     }

@@ -51,6 +51,33 @@ public class GameSettingsTests : IDisposable
     }
 
     [Fact]
+    public void Smooth_edges_turned_on_in_the_panel_apply_at_once_whatever_the_level_and_again_at_the_next_start()
+    {
+        PlayerPrefs.Store = profile;
+        PlayerPrefs.SetInt("Guided", 1);
+        Restart();
+        Assert.Equal((false, 0), (GameSettings.smoothEdges, QualitySettings.antiAliasing));
+
+        game.Click(Named("SettingsButton"));
+        var options = EngineObject.FindObjectOfType<OptionsPanel>()!;
+        Assert.Equal("抗锯齿：关", options.smoothEdgesText.text);
+        game.Click(Named("SmoothEdgesButton"));
+        Assert.Equal(("抗锯齿：开", GameSettings.SmoothEdgesAntiAliasing), (options.smoothEdgesText.text, QualitySettings.antiAliasing));
+        game.Click(Named("QualityPerformance"));
+        Assert.Equal(GameSettings.SmoothEdgesAntiAliasing, QualitySettings.antiAliasing);
+        game.Key(KeyCode.Escape);
+
+        QualitySettings.antiAliasing = 0;
+        Restart();
+        Assert.Equal((true, GameSettings.SmoothEdgesAntiAliasing), (GameSettings.smoothEdges, QualitySettings.antiAliasing));
+        game.Click(Named("SettingsButton"));
+        options = EngineObject.FindObjectOfType<OptionsPanel>()!;
+        Assert.Equal("抗锯齿：开", options.smoothEdgesText.text);
+        game.Click(Named("SmoothEdgesButton"));
+        Assert.Equal((false, 0, "抗锯齿：关"), (GameSettings.smoothEdges, QualitySettings.antiAliasing, options.smoothEdgesText.text));
+    }
+
+    [Fact]
     public void Damaged_stored_options_read_as_the_defaults_with_a_warning()
     {
         PlayerPrefs.SetFloat(GameSettings.MusicVolumeKey, float.NaN);
