@@ -75,7 +75,7 @@ public sealed class TimeManager : Behaviour
     };
 
     /// <summary>
-    /// Turns the sun with the clock and sets light, sky and street lamps for the hour, so that a clock set straight to
+    /// Turns the sun with the clock and sets light, sky, the ambient light it gives and the street lamps for the hour, so that a clock set straight to
     /// the night (or to the day) shows it at once rather than keeping the look of the hour it left.
     /// </summary>
     public void UpdateLighting()
@@ -86,6 +86,10 @@ public sealed class TimeManager : Behaviour
         globalLight.color = Color.Lerp(dayColor, nightColor, night);
         skyBox?.SetFloat("_TransitionFactor", night);
         SwitchStreetLamps(night);
+        if (skyBox is not null)
+        {
+            DynamicGI.UpdateEnvironment();
+        }
     }
 
     /// <summary>Shows the clock as "当前时间：HH:MM".</summary>

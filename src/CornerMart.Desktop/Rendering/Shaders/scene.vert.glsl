@@ -15,8 +15,10 @@ uniform vec3 lightDirection; // the way the light travels
 uniform vec3 lightColor;     // colour times intensity
 uniform vec3 ambientColor;
 #ifndef UNLIT
-// Inside a room's box its own lights take the sun's place, with a little of the sun through the windows.
+// Inside a room's box its own lights take the sun's place, with a little of the sun through the windows, and the
+// ambient light stays the day's, whatever the sky outside does.
 const float sunIndoors = 0.1;
+const vec3 ambientIndoors = vec3(0.55, 0.55, 0.6);
 uniform int roomCount;
 uniform vec3 roomMin[8];
 uniform vec3 roomMax[8];
@@ -74,17 +76,19 @@ void main()
     float diffuse = max(dot(n, -lightDirection), 0.0);
     vec3 lit = lightColor * diffuse;
     vec3 source = lightColor;
+    vec3 ambient = ambientColor;
     for (int i = 0; i < roomCount; i++)
     {
         if (all(greaterThan(world.xyz, roomMin[i])) && all(lessThan(world.xyz, roomMax[i])))
         {
             lit = lit * sunIndoors + roomLight * max(dot(n, -roomDirection), 0.0);
             source = source * sunIndoors + roomLight;
+            ambient = ambientIndoors;
             break;
         }
     }
 
-    faceColor = vec4(albedo.rgb * (ambientColor + lit), albedo.a);
+    faceColor = vec4(albedo.rgb * (ambient + lit), albedo.a);
 #endif
 #ifdef TEXTURED
     // Engine textures are stored top row first while uv (0, 0) is the picture's bottom left.
@@ -93,7 +97,7 @@ void main()
 #ifdef FOIL
     faceNormal = n;
     // The sheen is light too: it fades with the scene's lighting instead of glowing in the dark.
-    sheenLight = ambientColor + source * 0.4 + lit * 0.6;
+    sheenLight = ambient + source * 0.4 + lit * 0.6;
     worldPosition = world.xyz;
     sheenUv = vec2(inUv.x, 1.0 - inUv.y);
 #endif
