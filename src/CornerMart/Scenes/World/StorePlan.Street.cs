@@ -53,9 +53,13 @@ internal static partial class StorePlan
     /// <summary>A bench by the pavement's kerb between a tree and a lamp post, looking at the shop.</summary>
     public static readonly PlanSpot[] Benches = [new(-11.75f, 13.5f, 90f)];
 
-    /// <summary>The rows of the town on the horizon round the store, their fronts towards it, and each row's length.</summary>
+    /// <summary>
+    /// The rows of the town on the horizon round the store, their fronts towards it, and each row's length: the side rows
+    /// come in halves, so that the town splits into a half beyond the street and a half behind the store.
+    /// </summary>
     public static readonly (PlanSpot At, float Length)[] Skyline =
     [
-        (new(-85f, 0f, 270f), 170f), (new(80f, 0f, 90f), 170f), (new(0f, 85f, 0f), 160f), (new(0f, -85f, 180f), 160f),
+        (new(-85f, 0f, 270f), 170f), (new(-40f, 85f, 0f), 80f), (new(-40f, -85f, 180f), 80f),
+        (new(80f, 0f, 90f), 170f), (new(40f, 85f, 0f), 80f), (new(40f, -85f, 180f), 80f),
     ];
 }

@@ -107,14 +107,22 @@ internal static class StreetBuilder
         }
     }
 
-    // Each row of the town far off is one mesh, with its lit windows apart so that they come on with the street lamps.
+    // The town far off in two meshes, the half beyond the street and the half behind the store, with their lit windows
+    // apart so that they come on with the street lamps. Each half stands clear of the store's own batching cells, so
+    // that the windows' dimming at dusk remakes only the town's.
     private static void Skyline(Transform street, WorldMaterials materials)
     {
-        var seed = 1;
-        foreach (var (at, length) in StorePlan.Skyline)
+        var rows = StorePlan.Skyline.Select((row, i) => (row.At, row.Length, Seed: i + 1));
+        foreach (var half in rows.GroupBy(row => row.At.X < 0f))
         {
-            var (blocks, windows) = MeshColorSplit.Split(SkylineModels.Row(length, seed++), SkylineModels.LitWindow);
-            var node = WorldNode.At("Skyline", street, at);
+            var town = new MeshBuilder();
+            foreach (var (at, length, seed) in half)
+            {
+                town.Append(SkylineModels.Row(length, seed), Placement.At(at.Position).Rotated(0f, at.Yaw, 0f));
+            }
+
+            var (blocks, windows) = MeshColorSplit.Split(town.Build("Skyline"), SkylineModels.LitWindow);
+            var node = WorldNode.Make("Skyline", street);
             WorldMaterials.Draw(node, blocks, materials.Lit);
             WorldMaterials.Draw(WorldNode.Make("Windows", node.transform), windows, materials.StreetLamps);
         }
