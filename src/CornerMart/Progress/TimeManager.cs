@@ -75,8 +75,9 @@ public sealed class TimeManager : Behaviour
     };
 
     /// <summary>
-    /// Turns the sun with the clock and sets light, sky, the ambient light it gives and the street lamps for the hour, so that a clock set straight to
-    /// the night (or to the day) shows it at once rather than keeping the look of the hour it left.
+    /// Turns the sun with the clock and sets light, sky, the ambient light it gives and the street lamps for the hour,
+    /// so that a clock set straight to the night (or to the day) shows it at once rather than keeping the look of the
+    /// hour it left.
     /// </summary>
     public void UpdateLighting()
     {

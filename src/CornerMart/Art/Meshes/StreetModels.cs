@@ -126,7 +126,7 @@ public static class StreetModels
     /// <summary>A bicycle rack along Z: steel hoops on a rail, and one bicycle leaning in the middle hoop.</summary>
     public static Mesh BicycleRack()
     {
-        const float hoops = 4;
+        const int hoops = 4;
         const float spacing = 0.6f;
         var b = new MeshBuilder();
         var first = -(hoops - 1) * spacing / 2f;

@@ -6,8 +6,9 @@ namespace CornerMart;
 
 /// <summary>
 /// Builds the base room and the annexes of the floor plan: per room a tiled floor, a ceiling, one merged mesh for its
-/// walls and corner posts, one for its lights and one for its window glass, with a collider per straight wall; and the
-/// stretches of wall the expansions take away as objects of their own under the room that built them.
+/// walls, corner posts and parapets (and, on the shop front, its dressing), one for its lights and one for its window
+/// glass, with a collider per straight wall; the store's name on the shop front's sign; and the stretches of wall the
+/// expansions take away as objects of their own under the room that built them.
 /// </summary>
 internal static class BuildingBuilder
 {
@@ -78,9 +79,8 @@ internal static class BuildingBuilder
 
         foreach (var (corner, _) in corners.Where(c => c.Stage == room.Stage))
         {
-            var post = Placement.At(corner.X, StoreModels.WallHeight / 2f, corner.Y);
-            mesh.Box(new Vector3(PostSize, StoreModels.WallHeight, PostSize), Palette.Cream, post);
-            mesh.Append(ShopFrontModels.ParapetPost(PostSize), post with { Position = new Vector3(corner.X, 0f, corner.Y) });
+            mesh.Box(new Vector3(PostSize, StoreModels.WallHeight, PostSize), Palette.Cream, Placement.At(corner.X, StoreModels.WallHeight / 2f, corner.Y));
+            mesh.Append(ShopFrontModels.ParapetPost(PostSize), Placement.At(corner.X, 0f, corner.Y));
         }
 
         foreach (var backing in WallPlanner.BackedOnto(pieces, room))
@@ -120,7 +120,7 @@ internal static class BuildingBuilder
             mesh.Append(StoreModels.DoorFrame(), at);
             Append(ShopFrontModels.ShopFront(StoreModels.FrontOpenings), at, mesh, glass);
             StoreSign(walls, at);
-            FlowerBoxes(walls, piece, at);
+            FlowerBoxes(walls, at);
         }
 
         foreach (var (from, to) in SolidStretches(piece))
@@ -140,12 +140,12 @@ internal static class BuildingBuilder
     }
 
     // The flower boxes under the shop windows stop the player; customers' ways pass beneath them.
-    private static void FlowerBoxes(Transform walls, WallPiece piece, Placement at)
+    private static void FlowerBoxes(Transform walls, Placement at)
     {
         foreach (var window in StoreModels.FrontOpenings.Where(o => o.Bottom > 0f))
         {
             var (centre, size) = ShopFrontModels.FlowerBoxBounds(window);
-            Solids.Collide(WorldNode.Make("Flower box", walls, piece.Middle, at.Rotation), centre, size);
+            Solids.Collide(WorldNode.Make("Flower box", walls, at.Position, at.Rotation), centre, size);
         }
     }
 
