@@ -37,7 +37,7 @@ public static class SkylineModels
             var width = MathF.Min(8f + (random.Next() * 10f), (length / 2f) - x);
             if (width >= 4f)
             {
-                var storeys = 3 + (int)(random.Next() * 7f);
+                var storeys = 4 + (int)(random.Next() * 8f);
                 var setBack = random.Next() * 6f;
                 Block(b, random, new Vector3(x + (width / 2f), 0f, setBack), new Vector3(width - 0.6f, storeys * Storey, 10f));
             }
