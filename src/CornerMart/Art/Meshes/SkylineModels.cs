@@ -5,7 +5,8 @@ namespace CornerMart;
 
 /// <summary>
 /// The town on the horizon: a row of plain blocks of flats and offices, their faces towards the store dotted with
-/// windows, some of which are lit (drawn in <see cref="LitWindow"/>, to be split off and switched on at night).
+/// windows (drawn in <see cref="LitWindow"/>, to be split off and drawn with the street lamps, dark by day and lit at
+/// night).
 /// </summary>
 public static class SkylineModels
 {
@@ -16,7 +17,10 @@ public static class SkylineModels
     private const float WindowHeight = 1.5f;
     private const float Storey = 3.2f;
     private const float Bay = 2.6f;
-    private static readonly Color DarkWindow = new(0.42f, 0.5f, 0.58f);
+
+    // Only the windows lit at night are drawn: by day the lamps' material dims them to dark panes, and a window per
+    // bay and storey would cost overdraw on every frame that looks at the horizon.
+    private const float LitShare = 0.35f;
     private static readonly Color[] Walls =
     [
         new(0.82f, 0.78f, 0.7f), new(0.72f, 0.74f, 0.78f), new(0.8f, 0.66f, 0.56f),
@@ -59,9 +63,11 @@ public static class SkylineModels
         {
             for (var bay = 0; bay < bays; bay++)
             {
-                var colour = random.Next() < 0.35f ? LitWindow : DarkWindow;
-                var at = new Vector3(frontMiddle.X - (size.X / 2f) + ((bay + 0.5f) * size.X / bays), (floor + 0.55f) * Storey, frontMiddle.Z - 0.02f);
-                b.Quad(new Vector2(WindowWidth, WindowHeight), colour, Placement.At(at).Rotated(0f, 180f, 0f));
+                if (random.Next() < LitShare)
+                {
+                    var at = new Vector3(frontMiddle.X - (size.X / 2f) + ((bay + 0.5f) * size.X / bays), (floor + 0.55f) * Storey, frontMiddle.Z - 0.02f);
+                    b.Quad(new Vector2(WindowWidth, WindowHeight), LitWindow, Placement.At(at).Rotated(0f, 180f, 0f));
+                }
             }
         }
     }
