@@ -4,7 +4,7 @@ namespace CornerMart.Platform;
 public static class DynamicGI
 {
     private static readonly Color DayAmbient = new(0.55f, 0.55f, 0.6f);
-    private static readonly Color NightAmbient = new(0.12f, 0.13f, 0.2f);
+    private static readonly Color NightAmbient = new(0.2f, 0.22f, 0.34f);
 
     /// <summary>Sets the ambient light from the sky's day-to-night blend ("_TransitionFactor").</summary>
     public static void UpdateEnvironment()

@@ -5,7 +5,7 @@ namespace CornerMart;
 
 /// <summary>
 /// Named places and hours to look at the bench scene from, so that a picture of the store's look can be taken the
-/// same way on every run: the bench's own corner, the shop front by day and by night, the queue at the counter,
+/// same way on every run: the bench's own corner, the shop front by day, at dusk and by night, the queue at the counter,
 /// the card cabinet and a fridge from a metre away and a grocery shelf's price tags from as far as the player can reach.
 /// </summary>
 public static class BenchView
@@ -13,10 +13,11 @@ public static class BenchView
     /// <summary>The bench's own view, the one its frame times are measured at.</summary>
     public const string Bench = "bench";
 
+    private const float Dusk = 1110f;
     private const float Night = 1320f;
 
     /// <summary>The names a view may be asked for by.</summary>
-    public static readonly string[] Names = [Bench, "front-day", "front-night", "crowd", "cabinet", "fridge", "shelf"];
+    public static readonly string[] Names = [Bench, "front-day", "front-dusk", "front-night", "crowd", "cabinet", "fridge", "shelf"];
 
     /// <summary>Stands the player where the named view looks from and sets the clock to its hour; the bench scene must be built.</summary>
     public static void Apply(string name)
@@ -24,11 +25,15 @@ public static class BenchView
         switch (name)
         {
             case "front-day":
-                LookFrom(new Vector3(-19f, 0.02f, 8f), 110f, -6f);
+                LookAtFront();
+                break;
+            case "front-dusk":
+                LookAtFront();
+                SetClock(Dusk);
                 break;
             case "front-night":
-                LookFrom(new Vector3(-19f, 0.02f, 8f), 110f, -6f);
-                EngineObject.FindObjectOfType<TimeManager>()!.currentTime = Night;
+                LookAtFront();
+                SetClock(Night);
                 break;
             case "crowd":
                 LookFrom(new Vector3(StorePlan.Counter.X + 2.5f, 0.02f, StorePlan.Counter.Z - 2.5f), 20f, 8f);
@@ -44,6 +49,12 @@ public static class BenchView
                 break;
         }
     }
+
+    // From the far kerb of the road, square on to the middle of the shop front: the whole frontage of the grown store
+    // and the town beyond its roof.
+    private static void LookAtFront() => LookFrom(new Vector3(StorePlan.RoadFar - 1.5f, 0.02f, 0f), 90f, -5f);
+
+    private static void SetClock(float minutes) => EngineObject.FindObjectOfType<TimeManager>()!.currentTime = minutes;
 
     private static Transform FrontOf(DepositType kind) => EngineObject.FindObjectsOfType<Shelf>().First(s => s.shelfType == kind).transform;
 

@@ -62,24 +62,34 @@ public sealed class TimeManager : Behaviour
         gameUIManager?.sleepButton.SetActive(currentTime <= OpeningTime && !checkoutActive);
     }
 
-    /// <summary>Turns the sun with the clock and blends light and sky at dawn and dusk.</summary>
+    /// <summary>
+    /// How far into the night the clock is: 0 by day, 1 by night, rising through dusk (18:00–19:00) and falling through
+    /// dawn (06:00–07:00).
+    /// </summary>
+    public static float NightAt(float minutes) => minutes switch
+    {
+        >= 1080f and < 1140f => (minutes - 1080f) / 60f,
+        >= 360f and < 420f => 1f - ((minutes - 360f) / 60f),
+        >= 420f and < 1080f => 0f,
+        _ => 1f,
+    };
+
+    /// <summary>
+    /// Turns the sun with the clock and sets light, sky, the ambient light it gives and the street lamps for the hour,
+    /// so that a clock set straight to the night (or to the day) shows it at once rather than keeping the look of the
+    /// hour it left.
+    /// </summary>
     public void UpdateLighting()
     {
         var angle = float.Lerp(170f, 0f, Math.Clamp(currentTime / minutesInADay, 0f, 1f));
         globalLight.transform.eulerAngles = new Vector3(angle, 0f, 0f);
-        if (currentTime is >= 1080f and < 1140f)
+        var night = NightAt(currentTime);
+        globalLight.color = Color.Lerp(dayColor, nightColor, night);
+        skyBox?.SetFloat("_TransitionFactor", night);
+        SwitchStreetLamps(night);
+        if (skyBox is not null)
         {
-            var f = (currentTime - 1080f) / 60f;
-            globalLight.color = Color.Lerp(dayColor, nightColor, f);
-            skyBox?.SetFloat("_TransitionFactor", f);
-            SwitchStreetLamps(f);
-        }
-        else if (currentTime is >= 360f and < 420f)
-        {
-            var f = (currentTime - 360f) / 60f;
-            globalLight.color = Color.Lerp(nightColor, dayColor, f);
-            skyBox?.SetFloat("_TransitionFactor", 1f - f);
-            SwitchStreetLamps(1f - f);
+            DynamicGI.UpdateEnvironment();
         }
     }
 

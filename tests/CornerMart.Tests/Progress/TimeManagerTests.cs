@@ -93,6 +93,24 @@ public class TimeManagerTests : IDisposable
         Assert.Equal(skyFactor, RenderSettings.skybox!.GetFloat("_TransitionFactor"), 4);
     }
 
+    // A clock set straight to an hour, not walked through dusk or dawn, shows that hour: night sky, dark sun and lamps
+    // on at 22:00 and at 03:00, the day back at noon.
+    [Theory]
+    [InlineData(1320f, 1f)]
+    [InlineData(180f, 1f)]
+    [InlineData(720f, 0f)]
+    public void A_clock_set_to_an_hour_shows_its_sky_light_and_lamps(float minutes, float night)
+    {
+        Clock.currentTime = night > 0.5f ? 720f : 1320f;
+        Clock.UpdateLighting();
+        Clock.currentTime = minutes;
+        Clock.UpdateLighting();
+
+        Assert.Equal(night, RenderSettings.skybox!.GetFloat("_TransitionFactor"), 4);
+        Assert.Equal(Color.Lerp(Clock.dayColor, Clock.nightColor, night).g, Clock.globalLight.color.g, 4);
+        Assert.Equal(night > 0.5f, Clock.streetLamps!.color.r > 0.9f);
+    }
+
     // The lamps are what the clock switches: off by day, half on halfway through dusk, fully on at night, off again on
     // waking at 08:00.
     [Fact]

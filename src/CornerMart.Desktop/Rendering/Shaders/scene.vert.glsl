@@ -16,8 +16,10 @@ uniform vec3 lightDirection; // the way the light travels
 uniform vec3 lightColor;     // colour times intensity
 uniform vec3 ambientColor;
 #ifndef UNLIT
-// Inside a room's box its own lights take the sun's place, with a little of the sun through the windows.
+// Inside a room's box its own lights take the sun's place, with a little of the sun through the windows, and the
+// ambient light stays the day's, whatever the sky outside does.
 const float sunIndoors = 0.1;
+const vec3 ambientIndoors = vec3(0.55, 0.55, 0.6);
 uniform int roomCount;
 uniform vec3 roomMin[8];
 uniform vec3 roomMax[8];
@@ -98,13 +100,15 @@ void main()
         }
     }
 
+    vec3 ambient = ambientColor;
     if (indoors > 0.0)
     {
         lit = lit * sunIndoors + roomLight * max(dot(n, -roomDirection), 0.0);
         source = source * sunIndoors + roomLight;
+        ambient = ambientIndoors;
     }
 
-    faceColor = vec4(albedo.rgb * (ambientColor + lit), albedo.a);
+    faceColor = vec4(albedo.rgb * (ambient + lit), albedo.a);
 #endif
 #ifdef TEXTURED
     // Engine textures are stored top row first while uv (0, 0) is the picture's bottom left.
@@ -113,7 +117,7 @@ void main()
 #ifdef FOIL
     faceNormal = n;
     // The sheen is light too: it fades with the scene's lighting instead of glowing in the dark.
-    sheenLight = ambientColor + source * 0.4 + lit * 0.6;
+    sheenLight = ambient + source * 0.4 + lit * 0.6;
     worldPosition = world.xyz;
     sheenUv = vec2(inUv.x, 1.0 - inUv.y);
 #endif

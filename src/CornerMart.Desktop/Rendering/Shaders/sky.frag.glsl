@@ -61,5 +61,16 @@ void main()
         colour = mix(colour, nightSky(dir), min(night, 1.0));
     }
 
+    // Dusk and dawn: a warm band low over the horizon, orange on the sun's side and mauve opposite, strongest halfway
+    // between day and night.
+    float dusk = night * (1.0 - night) * 4.0;
+    if (dusk > 0.0)
+    {
+        float low = 1.0 - clamp(abs(dir.y) * 2.5, 0.0, 1.0);
+        float towards = dot(normalize(dir.xz + vec2(1e-4)), normalize(sunDirection.xz + vec2(1e-4))) * 0.5 + 0.5;
+        vec3 glow = mix(vec3(0.5, 0.32, 0.5), vec3(1.0, 0.52, 0.26), towards);
+        colour = mix(colour, glow, dusk * low * low * 0.85);
+    }
+
     fragColor = vec4(colour, 1.0);
 }

@@ -80,14 +80,16 @@ public static partial class StoreModels
     /// <summary>A plain wall section without openings, such as the ones an expansion takes away.</summary>
     public static Mesh WallSection(float length) => Wall(length, []).Mesh;
 
-    /// <summary>The base room's front wall: the entrance in the middle and a shop window either side.</summary>
-    public static WallModel FrontWall() => Wall(
-        BaseRoomSize,
-        [
-            new WallOpening(0f, EntranceWidth, 0f, DoorHeight),
-            new WallOpening(-4.2f, 3.2f, 0.7f, 2.6f),
-            new WallOpening(4.2f, 3.2f, 0.7f, 2.6f),
-        ]);
+    /// <summary>The base room's front wall's openings: the entrance in the middle and a shop window either side.</summary>
+    public static IReadOnlyList<WallOpening> FrontOpenings { get; } =
+    [
+        new WallOpening(0f, EntranceWidth, 0f, DoorHeight),
+        new WallOpening(-4.2f, 3.2f, 0.7f, 2.6f),
+        new WallOpening(4.2f, 3.2f, 0.7f, 2.6f),
+    ];
+
+    /// <summary>The base room's front wall, with its <see cref="FrontOpenings"/>.</summary>
+    public static WallModel FrontWall() => Wall(BaseRoomSize, FrontOpenings);
 
     /// <summary>The frame that lines the entrance gap, with a steel threshold; it sits in a wall like the wall does.</summary>
     public static Mesh DoorFrame()

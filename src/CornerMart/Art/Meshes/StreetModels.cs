@@ -3,7 +3,7 @@ using CornerMart.Platform;
 
 namespace CornerMart;
 
-/// <summary>The street in front of the store: paving, the road, kerbs and street furniture, each on its origin at ground level.</summary>
+/// <summary>The street in front of the store: paving, the road, kerbs and street furniture (trees, lamps, seats, bins, planters and a bicycle rack), each on its origin at ground level.</summary>
 public static class StreetModels
 {
     private const float Lift = 0.004f;
@@ -13,6 +13,8 @@ public static class StreetModels
     private static readonly Color Marking = new(0.96f, 0.94f, 0.86f);
     private static readonly Color Concrete = new(0.7f, 0.69f, 0.66f);
     private static readonly Color Bark = new(0.45f, 0.31f, 0.2f);
+    private static readonly Color BinGreen = new(0.2f, 0.38f, 0.28f);
+    private static readonly Color BikeRed = new(0.7f, 0.16f, 0.14f);
     private static readonly Color[] Leaves = [new(0.4f, 0.64f, 0.28f), new(0.33f, 0.56f, 0.25f), new(0.47f, 0.7f, 0.32f)];
 
     /// <summary>The two tones of the paving slabs, for the pavement meshes.</summary>
@@ -108,6 +110,80 @@ public static class StreetModels
         }
 
         return b.Build("ParkSeat");
+    }
+
+    /// <summary>A litter bin: a dark green drum on a short post with a rim and a lid.</summary>
+    public static Mesh Bin()
+    {
+        var b = new MeshBuilder();
+        b.Cylinder(0.05f, 0.25f, 6, Palette.Charcoal, Placement.At(0f, 0.125f, 0f));
+        b.Cylinder(0.24f, 0.7f, 8, BinGreen, Placement.At(0f, 0.6f, 0f));
+        b.Cylinder(0.26f, 0.05f, 8, Palette.Steel, Placement.At(0f, 0.975f, 0f));
+        b.Cone(0.2f, 0.05f, 0.08f, 8, BinGreen, Placement.At(0f, 1.04f, 0f));
+        return b.Build("Bin");
+    }
+
+    /// <summary>A bicycle rack along Z: steel hoops on a rail, and one bicycle leaning in the middle hoop.</summary>
+    public static Mesh BicycleRack()
+    {
+        const int hoops = 4;
+        const float spacing = 0.6f;
+        var b = new MeshBuilder();
+        var first = -(hoops - 1) * spacing / 2f;
+        b.Box(new Vector3(0.06f, 0.04f, ((hoops - 1) * spacing) + 0.1f), Palette.Charcoal, Placement.At(0f, 0.02f, 0f));
+        for (var i = 0; i < hoops; i++)
+        {
+            var z = first + (i * spacing);
+            foreach (var x in new[] { -0.3f, 0.3f })
+            {
+                b.Box(new Vector3(0.04f, 0.75f, 0.04f), Palette.Steel, Placement.At(x, 0.375f, z));
+            }
+
+            b.Box(new Vector3(0.64f, 0.04f, 0.04f), Palette.Steel, Placement.At(0f, 0.77f, z));
+        }
+
+        Bicycle(b, Placement.At(0f, 0f, first + spacing + 0.12f));
+        return b.Build("BicycleRack");
+    }
+
+    /// <summary>A long planter along X: a wooden trough full of low shrubs with a few flowers.</summary>
+    public static Mesh Planter(float length)
+    {
+        const float depth = 0.45f;
+        const float height = 0.45f;
+        var b = new MeshBuilder();
+        b.Box(new Vector3(length, height, depth), Palette.DarkWood, Placement.At(0f, height / 2f, 0f));
+        b.Box(new Vector3(length + 0.06f, 0.04f, depth + 0.06f), Palette.Wood, Placement.At(0f, height, 0f));
+        var count = Math.Max(2, (int)MathF.Round(length / 0.4f));
+        for (var i = 0; i < count; i++)
+        {
+            var x = (-length / 2f) + ((i + 0.5f) * length / count);
+            b.Icosphere(0.2f + (0.04f * (i % 2)), 0, Leaves[i % Leaves.Length], Placement.At(x, height + 0.1f, 0.04f * ((i % 3) - 1)));
+            if (i % 2 == 1)
+            {
+                b.Icosphere(0.06f, 0, i % 4 == 1 ? Palette.Yellow : Palette.StoreRed, Placement.At(x + 0.08f, height + 0.3f, -0.05f));
+            }
+        }
+
+        return b.Build("Planter");
+    }
+
+    // A bicycle standing along Z: two wheels, a frame, a saddle and handlebars.
+    private static void Bicycle(MeshBuilder b, Placement at)
+    {
+        using var bike = b.Within(at);
+        const float radius = 0.34f;
+        const float wheelBase = 1.05f;
+        foreach (var z in new[] { -wheelBase / 2f, wheelBase / 2f })
+        {
+            b.Cylinder(radius, 0.04f, 10, Palette.Charcoal, Placement.At(0f, radius, z).Rotated(0f, 0f, 90f));
+        }
+
+        b.Box(new Vector3(0.04f, 0.04f, wheelBase * 0.7f), BikeRed, Placement.At(0f, radius + 0.25f, 0f));
+        b.Box(new Vector3(0.04f, 0.5f, 0.04f), BikeRed, Placement.At(0f, radius + 0.05f, -0.18f).Rotated(-20f, 0f, 0f));
+        b.Box(new Vector3(0.04f, 0.5f, 0.04f), BikeRed, Placement.At(0f, radius + 0.12f, (wheelBase / 2f) - 0.08f).Rotated(15f, 0f, 0f));
+        b.Box(new Vector3(0.1f, 0.04f, 0.22f), Palette.Charcoal, Placement.At(0f, radius + 0.45f, -0.3f));
+        b.Box(new Vector3(0.5f, 0.03f, 0.03f), Palette.Charcoal, Placement.At(0f, radius + 0.5f, (wheelBase / 2f) - 0.02f));
     }
 
     // A flat piece of ground looking up, its size given across (x) and along (z).

@@ -6,8 +6,9 @@ namespace CornerMart;
 
 /// <summary>
 /// Builds the base room and the annexes of the floor plan: per room a tiled floor, a ceiling, one merged mesh for its
-/// walls and corner posts, one for its lights and one for its window glass, with a collider per straight wall; and the
-/// stretches of wall the expansions take away as objects of their own under the room that built them.
+/// walls, corner posts and parapets (and, on the shop front, its dressing), one for its lights and one for its window
+/// glass, with a collider per straight wall; the store's name on the shop front's sign; and the stretches of wall the
+/// expansions take away as objects of their own under the room that built them.
 /// </summary>
 internal static class BuildingBuilder
 {
@@ -23,6 +24,7 @@ internal static class BuildingBuilder
     private const float RoomLightIntensity = 0.6f;
     private const float RoomLightMargin = 0.05f;
     private static readonly Color RoomLightColor = new(1f, 0.93f, 0.78f);
+    private static readonly Color SignLettering = new(1f, 0.95f, 0.8f);
 
     // A lining is the wall model squeezed to 2 cm, standing just clear of the brick it covers.
     private const float LiningSqueeze = 0.1f;
@@ -83,6 +85,11 @@ internal static class BuildingBuilder
             }
         }
 
+        foreach (var (corner, _) in corners.Where(c => c.Stage == room.Stage))
+        {
+            mesh.Append(ShopFrontModels.ParapetPost(PostSize), Placement.At(corner.X, 0f, corner.Y));
+        }
+
         foreach (var backing in WallPlanner.BackedOnto(pieces, room))
         {
             Lining(mesh, backing);
@@ -113,16 +120,14 @@ internal static class BuildingBuilder
     private static void Wall(Transform walls, WallPiece piece, MeshBuilder mesh, MeshBuilder glass)
     {
         var at = Placement.At(piece.Middle).Rotated(0f, piece.Yaw, 0f);
-        var model = Model(piece);
-        mesh.Append(model.Mesh, at);
-        if (model.Glass is not null)
-        {
-            glass.Append(model.Glass, at);
-        }
-
+        Append(Model(piece), at, mesh, glass);
+        mesh.Append(ShopFrontModels.Parapet(piece.Length), at);
         if (piece.Face == WallFace.Shopfront)
         {
             mesh.Append(StoreModels.DoorFrame(), at);
+            Append(ShopFrontModels.ShopFront(StoreModels.FrontOpenings), at, mesh, glass);
+            StoreSign(walls, at);
+            FlowerBoxes(walls, at);
         }
 
         foreach (var (from, to) in SolidStretches(piece))
@@ -130,6 +135,43 @@ internal static class BuildingBuilder
             var stretch = WorldNode.Make("Wall", walls, piece.Middle, at.Rotation);
             Solids.Wall(stretch, new Vector3((from + to) / 2f, StoreModels.WallHeight / 2f, 0f), new Vector3(to - from, StoreModels.WallHeight, StoreModels.WallThickness));
         }
+    }
+
+    private static void Append(WallModel model, Placement at, MeshBuilder mesh, MeshBuilder glass)
+    {
+        mesh.Append(model.Mesh, at);
+        if (model.Glass is not null)
+        {
+            glass.Append(model.Glass, at);
+        }
+    }
+
+    // The flower boxes under the shop windows stop the player; customers' ways pass beneath them.
+    private static void FlowerBoxes(Transform walls, Placement at)
+    {
+        foreach (var window in StoreModels.FrontOpenings.Where(o => o.Bottom > 0f))
+        {
+            var (centre, size) = ShopFrontModels.FlowerBoxBounds(window);
+            Solids.Collide(WorldNode.Make("Flower box", walls, at.Position, at.Rotation), centre, size);
+        }
+    }
+
+    // The name on the shop front's sign board, in the sign's cream; it is unlit, so it reads by night as by day.
+    private static void StoreSign(Transform walls, Placement front)
+    {
+        var name = WorldNode.Make("Store sign", walls, front.Position + Vector3.Transform(ShopFrontModels.NameAt, front.Rotation), front.Rotation);
+        SignLine(name.transform, "Store name", ShopFrontModels.StoreName, 0.46f, 0.1f);
+        SignLine(name.transform, "Store name latin", ShopFrontModels.StoreNameLatin, 0.24f, -0.29f);
+    }
+
+    private static void SignLine(Transform sign, string name, string text, float size, float height)
+    {
+        var line = WorldNode.Make(name, sign, new Vector3(0f, height, 0f)).AddComponent<TextMesh>();
+        line.text = text;
+        line.characterSize = size;
+        line.anchor = TextAnchor.MiddleCenter;
+        line.alignment = TextAlignment.Center;
+        line.color = SignLettering;
     }
 
     // Covers the brick outside of an earlier room's wall with this room's inside finish, so that the grown store reads as one shop.
@@ -143,7 +185,8 @@ internal static class BuildingBuilder
     private static GameObject Section(Transform owner, WallPiece piece, WorldMaterials materials)
     {
         var section = WorldNode.Make($"Wall section {piece.RemovedBy}", owner, piece.Middle, EulerAngles.ToQuaternion(new Vector3(0f, piece.Yaw, 0f)));
-        WorldMaterials.Draw(section, StoreModels.WallSection(piece.Length), materials.Surfaces);
+        var mesh = new MeshBuilder().Append(StoreModels.WallSection(piece.Length), Placement.Identity).Append(ShopFrontModels.Parapet(piece.Length), Placement.Identity);
+        WorldMaterials.Draw(section, mesh.Build(section.name), materials.Surfaces);
         Solids.Wall(section, new Vector3(0f, StoreModels.WallHeight / 2f, 0f), new Vector3(piece.Length, StoreModels.WallHeight, StoreModels.WallThickness));
         return section;
     }

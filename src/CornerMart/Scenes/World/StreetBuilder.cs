@@ -5,7 +5,8 @@ namespace CornerMart;
 
 /// <summary>
 /// Builds the street in front of the store: the pavement, the road and the square over the street box as one walkable
-/// floor, kerbs, trees, lamps and park seats, grass round it all, and invisible edges that keep the player in the box.
+/// floor, kerbs, trees, lamps, seats, bins, planters and a bicycle rack, grass round it all with a town on the horizon,
+/// and invisible edges that keep the player in the box.
 /// </summary>
 internal static class StreetBuilder
 {
@@ -21,6 +22,7 @@ internal static class StreetBuilder
         Paving(street, materials);
         Edges(street);
         Furniture(street, materials);
+        Skyline(street, materials);
     }
 
     private static void Paving(Transform street, WorldMaterials materials)
@@ -87,13 +89,42 @@ internal static class StreetBuilder
             Solids.Block(node, new Vector3(0f, 2.3f, 0f), new Vector3(0.3f, 4.6f, 0.3f));
         }
 
-        var seat = StreetModels.ParkSeat();
-        var (centre, size) = Solids.Bounds(seat);
-        foreach (var spot in StorePlan.ParkSeats)
+        Props(street, "ParkSeat", StreetModels.ParkSeat(), [.. StorePlan.ParkSeats, .. StorePlan.Benches], materials);
+        Props(street, "Bin", StreetModels.Bin(), StorePlan.Bins, materials);
+        Props(street, "BicycleRack", StreetModels.BicycleRack(), StorePlan.BicycleRacks, materials);
+        Props(street, "Planter", StreetModels.Planter(1.8f), StorePlan.Planters, materials);
+    }
+
+    // Standing pieces of street furniture that customers walk round.
+    private static void Props(Transform street, string name, Mesh mesh, IEnumerable<PlanSpot> spots, WorldMaterials materials)
+    {
+        var (centre, size) = Solids.Bounds(mesh);
+        foreach (var spot in spots)
         {
-            var node = WorldNode.At("ParkSeat", street, spot);
-            WorldMaterials.Draw(node, seat, materials.Lit);
+            var node = WorldNode.At(name, street, spot);
+            WorldMaterials.Draw(node, mesh, materials.Lit);
             Solids.Block(node, centre, size);
+        }
+    }
+
+    // The town far off in two meshes, the half beyond the street and the half behind the store, with their lit windows
+    // apart so that they come on with the street lamps. Each half stands clear of the store's own batching cells, so
+    // that the windows' dimming at dusk remakes only the town's.
+    private static void Skyline(Transform street, WorldMaterials materials)
+    {
+        var rows = StorePlan.Skyline.Select((row, i) => (row.At, row.Length, Seed: i + 1));
+        foreach (var half in rows.GroupBy(row => row.At.X < 0f))
+        {
+            var town = new MeshBuilder();
+            foreach (var (at, length, seed) in half)
+            {
+                town.Append(SkylineModels.Row(length, seed), Placement.At(at.Position).Rotated(0f, at.Yaw, 0f));
+            }
+
+            var (blocks, windows) = MeshColorSplit.Split(town.Build("Skyline"), SkylineModels.LitWindow);
+            var node = WorldNode.Make("Skyline", street);
+            WorldMaterials.Draw(node, blocks, materials.Lit);
+            WorldMaterials.Draw(WorldNode.Make("Windows", node.transform), windows, materials.StreetLamps);
         }
     }
 }
