@@ -19,6 +19,7 @@ internal sealed class DrawList
     private readonly List<DrawItem> groups = [];
     private readonly List<int> cursors = [];
     private readonly List<DrawItem> opaque = [];
+    private readonly List<DrawItem> shades = [];
     private readonly List<DrawItem> transparent = [];
     private readonly List<DrawItem> outlines = [];
     private readonly List<(StaticBatch Batch, float Distance)> batchesInView = [];
@@ -31,6 +32,9 @@ internal sealed class DrawList
 
     /// <summary>How many of the opaque draws, at their start, are static batches.</summary>
     public int StaticCount { get; private set; }
+
+    /// <summary>Shade draws (see <see cref="MaterialKind.Shade"/>): the static batches', then one instanced draw per mesh and material.</summary>
+    public IReadOnlyList<DrawItem> Shades => shades;
 
     /// <summary>Transparent draws, furthest first.</summary>
     public IReadOnlyList<DrawItem> Transparent => transparent;
@@ -155,7 +159,7 @@ internal sealed class DrawList
             var (min, max) = batch.Mesh.bounds;
             if (!occlusion.Hides(min, max))
             {
-                opaque.Add(new DrawItem(batch.Mesh, batch.Material, identity, 1, distance));
+                (batch.Key.Kind == MaterialKind.Shade ? shades : opaque).Add(new DrawItem(batch.Mesh, batch.Material, identity, 1, distance));
             }
         }
     }
@@ -168,6 +172,7 @@ internal sealed class DrawList
         groups.Clear();
         cursors.Clear();
         opaque.Clear();
+        shades.Clear();
         transparent.Clear();
         outlines.Clear();
         instanceCount = 0;
@@ -263,7 +268,10 @@ internal sealed class DrawList
 
         instanceCount = next;
         StaticCount = opaque.Count;
-        opaque.AddRange(groups);
+        foreach (var group in groups)
+        {
+            (group.Material.kind == MaterialKind.Shade ? shades : opaque).Add(group);
+        }
     }
 
     private int AddInstance(Matrix4x4 world)

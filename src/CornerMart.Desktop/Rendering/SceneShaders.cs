@@ -64,10 +64,10 @@ internal sealed class SceneShaders : IDisposable
         variants.Clear();
     }
 
-    // Transparent surfaces are lit; the sky's material kind draws unlit where a mesh carries it.
+    // Transparent surfaces are lit; shades and the sky's material kind, where a mesh carries it, draw unlit.
     private static MaterialKind ShadingOf(MaterialKind kind) => kind switch
     {
-        MaterialKind.Unlit or MaterialKind.Sky => MaterialKind.Unlit,
+        MaterialKind.Unlit or MaterialKind.Sky or MaterialKind.Shade => MaterialKind.Unlit,
         MaterialKind.Foil => MaterialKind.Foil,
         MaterialKind.Cutout => MaterialKind.Cutout,
         _ => MaterialKind.Lit,

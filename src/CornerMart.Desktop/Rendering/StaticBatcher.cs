@@ -29,7 +29,7 @@ internal sealed class StaticBatcher
     public int Rebuilds { get; private set; }
 
     /// <summary>Whether geometry drawn with this material may be merged (transparent surfaces must be sorted instead).</summary>
-    public static bool Merges(Material material) => material.kind is MaterialKind.Lit or MaterialKind.Unlit or MaterialKind.Foil or MaterialKind.Cutout;
+    public static bool Merges(Material material) => material.kind is MaterialKind.Lit or MaterialKind.Unlit or MaterialKind.Foil or MaterialKind.Cutout or MaterialKind.Shade;
 
     /// <summary>Follows this frame's renderers and rebuilds the cells that changed.</summary>
     public void Update(IReadOnlyList<MeshRenderer> renderers)
@@ -157,7 +157,7 @@ internal sealed class StaticBatcher
 
             builder.WriteTo(batch.Mesh);
             batch.RendererCount = builder.Count;
-            batch.Occluders = OccluderSurfaces.Of(batch.Mesh);
+            batch.Occluders = key.Kind == MaterialKind.Shade ? OccluderSurfaces.Empty : OccluderSurfaces.Of(batch.Mesh);
         }
 
         foreach (var (key, batch) in batchByKey.Where(p => p.Value.RendererCount == 0).ToArray())

@@ -23,4 +23,10 @@ public enum MaterialKind
 
     /// <summary>The sky dome, blending a day and a night sky by "_TransitionFactor".</summary>
     Sky,
+
+    /// <summary>
+    /// Unlit, blended by its alpha times its texture's over the opaque surfaces, before the transparent ones: black, it
+    /// darkens what lies beneath (soft shadows, the dusk in corners), and overlapping shades give the same in any order.
+    /// </summary>
+    Shade,
 }
