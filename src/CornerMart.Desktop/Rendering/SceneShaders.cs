@@ -3,7 +3,7 @@ using CornerMart.Platform;
 namespace CornerMart.Desktop;
 
 /// <summary>
-/// The scene program in its variants: lit, unlit, foil or cut out, each with or without a texture, and lit or unlit far
+/// The scene program in its variants: lit, unlit, shade, foil or cut out, each with or without a texture, and lit or unlit far
 /// stand-ins, and recoloured copies, compiled when first used.
 /// A frame's shared values reach each variant the first time the frame uses it. It owns the programs.
 /// </summary>
@@ -64,10 +64,11 @@ internal sealed class SceneShaders : IDisposable
         variants.Clear();
     }
 
-    // Transparent surfaces are lit; shades and the sky's material kind, where a mesh carries it, draw unlit.
+    // Transparent surfaces are lit; the sky's material kind draws unlit where a mesh carries it.
     private static MaterialKind ShadingOf(MaterialKind kind) => kind switch
     {
-        MaterialKind.Unlit or MaterialKind.Sky or MaterialKind.Shade => MaterialKind.Unlit,
+        MaterialKind.Unlit or MaterialKind.Sky => MaterialKind.Unlit,
+        MaterialKind.Shade => MaterialKind.Shade,
         MaterialKind.Foil => MaterialKind.Foil,
         MaterialKind.Cutout => MaterialKind.Cutout,
         _ => MaterialKind.Lit,
@@ -80,6 +81,7 @@ internal sealed class SceneShaders : IDisposable
             List<string> defines = shading switch
             {
                 MaterialKind.Unlit => ["UNLIT"],
+                MaterialKind.Shade => ["UNLIT", "SHADE"],
                 MaterialKind.Foil => ["FOIL"],
                 MaterialKind.Cutout => ["CUTOUT"],
                 _ => [],

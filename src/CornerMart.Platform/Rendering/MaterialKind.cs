@@ -25,8 +25,9 @@ public enum MaterialKind
     Sky,
 
     /// <summary>
-    /// Unlit, blended by its alpha times its texture's over the opaque surfaces, before the transparent ones: black, it
-    /// darkens what lies beneath (soft shadows, the dusk in corners), and overlapping shades give the same in any order.
+    /// Unlit, blended over the opaque surfaces by its alpha, which runs smoothly between its vertices' (where every other
+    /// kind holds a face's colour flat), before the transparent ones: black, it darkens what lies beneath (soft shadows,
+    /// the dusk in corners), and overlapping shades give the same in any order.
     /// </summary>
     Shade,
 }

@@ -1,5 +1,5 @@
 #version 330
-// Compiled in variants: UNLIT, FOIL or CUTOUT (otherwise lit), and TEXTURED, STANDIN or RECOLOURED. Every mesh draws instanced:
+// Compiled in variants: UNLIT (and SHADE), FOIL or CUTOUT (otherwise lit), and TEXTURED, STANDIN or RECOLOURED. Every mesh draws instanced:
 // per-instance local-to-world matrices come from one buffer per frame. Faces are flat and of one colour: a triangle's
 // last vertex carries its face normal, and its lit colour is worked out once, there, and held across the face, which
 // leaves a software rasteriser little to do per pixel.
@@ -25,6 +25,10 @@ uniform vec3 roomDirection;
 #endif
 
 flat out vec4 faceColor;
+#ifdef SHADE
+// A shade's alpha runs smoothly across its faces: its softness is in its vertices, which costs less than a texture.
+out float shadeAlpha;
+#endif
 #ifdef TEXTURED
 out vec2 uv;
 #endif
@@ -66,6 +70,9 @@ void main()
     vec4 world = model * vec4(inPosition, 1.0);
 #ifdef UNLIT
     faceColor = albedo;
+#ifdef SHADE
+    shadeAlpha = albedo.a;
+#endif
 #else
     // Normals turn by the inverse transpose, whose columns these cross products are up to the determinant.
     mat3 m = mat3(model);

@@ -5,7 +5,7 @@ namespace CornerMart;
 
 /// <summary>
 /// A soft round shadow under a moving thing: a child of it drawn with the one shared <see cref="Material"/> and
-/// <see cref="ShadeModels.Blob"/>, so that every such shadow in view costs one instanced draw. Under a thing that walks
+/// <see cref="ShadeBuilder.Blob"/>, so that every such shadow in view costs one instanced draw. Under a thing that walks
 /// on the floor the shadow simply moves with it; one made to follow the ground (a delivery box, which is carried,
 /// dropped and stacked) keeps to the surface below its owner, level whichever way the owner tips, and shrinks as the
 /// owner rises from it.
@@ -28,11 +28,7 @@ public sealed class ContactShadow : Behaviour
     private int seenVersion = -1;
 
     /// <summary>The one material of every contact shadow.</summary>
-    public static Material Material { get; } = new("Contact shadow", MaterialKind.Shade)
-    {
-        mainTexture = ShadeModels.Falloff,
-        color = new Color(1f, 1f, 1f, Strength),
-    };
+    public static Material Material { get; } = new("Contact shadow", MaterialKind.Shade) { color = new Color(1f, 1f, 1f, Strength) };
 
     /// <summary>
     /// Lays a shadow of <paramref name="size"/> (across X and Z) under an object whose origin stands on the floor;
@@ -42,7 +38,7 @@ public sealed class ContactShadow : Behaviour
     {
         var shadow = new GameObject("Shadow");
         shadow.transform.SetParent(owner.transform, worldPositionStays: false);
-        shadow.transform.localPosition = new Vector3(0f, ShadeModels.Lift, 0f);
+        shadow.transform.localPosition = new Vector3(0f, ShadeBuilder.Lift, 0f);
         shadow.transform.localScale = new Vector3(size.X, 1f, size.Y);
         return Draw(shadow);
     }
@@ -87,7 +83,7 @@ public sealed class ContactShadow : Behaviour
         var lift = MathF.Max(0f, from.Y - ground.Y - rest);
         var scale = 1f / (1f + (ShrinkPerMetre * lift));
         var facing = owner.forward;
-        transform.position = ground + new Vector3(0f, ShadeModels.Lift, 0f);
+        transform.position = ground + new Vector3(0f, ShadeBuilder.Lift, 0f);
         transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(facing.X, facing.Z));
         transform.localScale = new Vector3(size.X * scale, 1f, size.Y * scale);
     }
@@ -95,7 +91,7 @@ public sealed class ContactShadow : Behaviour
     private static MeshRenderer Draw(GameObject shadow)
     {
         var renderer = shadow.AddComponent<MeshRenderer>();
-        renderer.mesh = ShadeModels.Blob;
+        renderer.mesh = ShadeBuilder.Blob;
         renderer.materials = [Material];
         return renderer;
     }

@@ -24,7 +24,7 @@ internal sealed class WorldMaterials
     public Material StreetLamps { get; } = new("Street lamps", MaterialKind.Unlit);
 
     /// <summary>The baked darkening in corners and under the furniture.</summary>
-    public Material Shade { get; } = new("Shade", MaterialKind.Shade) { mainTexture = ShadeModels.Falloff };
+    public Material Shade { get; } = new("Shade", MaterialKind.Shade);
 
     /// <summary>Windows and the glass of fixtures.</summary>
     public Material Glass { get; } = new("Glass", MaterialKind.Transparent);

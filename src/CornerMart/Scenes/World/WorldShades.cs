@@ -4,7 +4,7 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// The darkening baked into the store, as shade geometry (see <see cref="ShadeModels"/>) that the renderer merges into
+/// The darkening baked into the store, as shade geometry (see <see cref="ShadeBuilder"/>) that the renderer merges into
 /// one draw: dusk along the foot and the top of every wall, on the floor and the ceiling beside it and up every
 /// corner of a room; soft footprints under the furniture; and a shadow under each shelf board. A stretch of wall that an
 /// expansion takes away takes its dusk with it, and a fixture's shades come and go with the fixture.
@@ -45,14 +45,14 @@ internal static class WorldShades
     {
         foreach (var room in StorePlan.Rooms)
         {
-            var byStage = new SortedDictionary<int, MeshBuilder>();
+            var byStage = new SortedDictionary<int, ShadeBuilder>();
             foreach (var side in WallPlanner.Sides(room))
             {
                 foreach (var piece in pieces.Where(p => Lines(p, room, side.Line, side.Inside)))
                 {
                     if (!byStage.TryGetValue(piece.RemovedBy, out var b))
                     {
-                        b = new MeshBuilder();
+                        b = new ShadeBuilder();
                         byStage.Add(piece.RemovedBy, b);
                     }
 
@@ -74,15 +74,15 @@ internal static class WorldShades
     /// </summary>
     public static void Under(GameObject furniture, Mesh body, WorldMaterials materials, IReadOnlyList<FixtureLayerModel>? layers = null)
     {
-        var b = new MeshBuilder();
+        var b = new ShadeBuilder();
         var (min, max) = body.bounds;
-        var centre = new Vector3((min.X + max.X) / 2f, min.Y + ShadeModels.Lift, (min.Z + max.Z) / 2f);
-        ShadeModels.Footprint(b, centre, new Vector2(max.X - min.X, max.Z - min.Z) + new Vector2(FootprintFade), FootprintFade, FootprintStrength);
+        var centre = new Vector3((min.X + max.X) / 2f, min.Y + ShadeBuilder.Lift, (min.Z + max.Z) / 2f);
+        b.Footprint(centre, new Vector2(max.X - min.X, max.Z - min.Z) + new Vector2(FootprintFade), FootprintFade, FootprintStrength);
         foreach (var layer in (layers ?? []).Where(l => HasBoardAbove(l, layers!)))
         {
             var half = layer.Size / 2f;
-            var corner = layer.Center + new Vector3(-half.X, half.Y, -half.Z + ShadeModels.Lift);
-            ShadeModels.Band(b, corner, Vector3.UnitX, layer.Size.X, -Vector3.UnitY, UnderBoard, Vector3.UnitZ, UnderBoardStrength);
+            var corner = layer.Center + new Vector3(-half.X, half.Y, -half.Z + ShadeBuilder.Lift);
+            b.Band(corner, Vector3.UnitX, layer.Size.X, -Vector3.UnitY, UnderBoard, Vector3.UnitZ, UnderBoardStrength);
         }
 
         Draw(furniture.transform, b.Build($"{furniture.name} shade"), materials, worldSpace: false);
@@ -99,7 +99,7 @@ internal static class WorldShades
         && (piece.Owner == room.Stage ? piece.Inside == inside : piece.Owner < room.Stage && piece.Inside == -inside)
         && (piece.RemovedBy == 0 || piece.RemovedBy > room.Stage);
 
-    private static void Wall(MeshBuilder b, (PlanLine Line, float From, float To, int Inside) side, WallPiece piece)
+    private static void Wall(ShadeBuilder b, (PlanLine Line, float From, float To, int Inside) side, WallPiece piece)
     {
         var from = MathF.Max(side.From, piece.From);
         var to = MathF.Min(side.To, piece.To);
@@ -114,21 +114,21 @@ internal static class WorldShades
 
         foreach (var (a, c) in FloorStretches(piece, from, to))
         {
-            ShadeModels.Band(b, At(a, FaceOffset, ShadeModels.Lift), along, c - a, inward, FloorWidth, Vector3.UnitY, FloorStrength);
-            ShadeModels.Band(b, At(a, OnWall, 0f), along, c - a, Vector3.UnitY, FootHeight, inward, FootStrength);
+            b.Band(At(a, FaceOffset, ShadeBuilder.Lift), along, c - a, inward, FloorWidth, Vector3.UnitY, FloorStrength);
+            b.Band(At(a, OnWall, 0f), along, c - a, Vector3.UnitY, FootHeight, inward, FootStrength);
         }
 
         var height = StoreModels.WallHeight;
-        ShadeModels.Band(b, At(from, FaceOffset, height - ShadeModels.Lift), along, to - from, inward, CeilingWidth, -Vector3.UnitY, CeilingStrength);
-        ShadeModels.Band(b, At(from, OnWall, height), along, to - from, -Vector3.UnitY, TopHeight, inward, TopStrength);
+        b.Band(At(from, FaceOffset, height - ShadeBuilder.Lift), along, to - from, inward, CeilingWidth, -Vector3.UnitY, CeilingStrength);
+        b.Band(At(from, OnWall, height), along, to - from, -Vector3.UnitY, TopHeight, inward, TopStrength);
         if (from - side.From < Tolerance)
         {
-            ShadeModels.Band(b, At(from, OnWall, 0f), Vector3.UnitY, height, along, CornerWidth, inward, CornerStrength);
+            b.Band(At(from, OnWall, 0f), Vector3.UnitY, height, along, CornerWidth, inward, CornerStrength);
         }
 
         if (side.To - to < Tolerance)
         {
-            ShadeModels.Band(b, At(to, OnWall, 0f), Vector3.UnitY, height, -along, CornerWidth, inward, CornerStrength);
+            b.Band(At(to, OnWall, 0f), Vector3.UnitY, height, -along, CornerWidth, inward, CornerStrength);
         }
     }
 
