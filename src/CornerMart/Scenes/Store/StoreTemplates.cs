@@ -18,7 +18,7 @@ public static class StoreTemplates
     public const string BoxName = "纸箱";
 
     // The box's round shadow is this many times its footprint, so that it shows round the box's foot.
-    private const float ShadowSpread = 1.6f;
+    private const float ShadowSpread = 2f;
 
     private const string Folder = "InteractableObject/";
     private const string OutlinePath = "Material/OutlineMaterial";
