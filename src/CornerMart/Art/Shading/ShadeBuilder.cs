@@ -31,8 +31,9 @@ public sealed class ShadeBuilder
     public static Mesh Blob { get; } = new ShadeBuilder().Disc(Vector3.Zero, 0.5f, 1f).Build("Shadow blob");
 
     /// <summary>
-    /// A soft rectangle lying level at <paramref name="centre"/>, seen from above: dark over <paramref name="size"/>
-    /// less <paramref name="fade"/> on each side, fading to clear <paramref name="fade"/> beyond it.
+    /// A soft frame lying level round <paramref name="centre"/>, seen from above: dark at <paramref name="size"/> less
+    /// <paramref name="fade"/> on each side, fading to clear <paramref name="fade"/> beyond it. Its middle is left open:
+    /// it lies hidden under what stands there, and every pixel of a shade costs a blend, seen or not.
     /// </summary>
     public ShadeBuilder Footprint(Vector3 centre, Vector2 size, float fade, float strength)
     {
@@ -54,6 +55,11 @@ public sealed class ShadeBuilder
         {
             for (var i = 0; i < 3; i++)
             {
+                if (i == 1 && j == 1)
+                {
+                    continue;
+                }
+
                 var (a, b, c, d) = (first + (j * 4) + i, first + (j * 4) + i + 1, first + ((j + 1) * 4) + i + 1, first + ((j + 1) * 4) + i);
                 var fromBOrD = (i == 0) != (j == 0);
                 triangles.AddRange(fromBOrD ? [b, c, d, b, d, a] : [a, b, c, a, c, d]);

@@ -6,7 +6,7 @@ namespace CornerMart;
 /// <summary>
 /// The darkening baked into the store, as shade geometry (see <see cref="ShadeBuilder"/>) that the renderer merges into
 /// one draw: dusk along the foot and the top of every wall, on the floor and the ceiling beside it and up every
-/// corner of a room; soft footprints under the furniture; and a shadow under each shelf board. A stretch of wall that an
+/// corner of a room; soft footprints round the furniture; and a shadow under each shelf board. A stretch of wall that an
 /// expansion takes away takes its dusk with it, and a fixture's shades come and go with the fixture.
 /// </summary>
 internal static class WorldShades
@@ -69,8 +69,8 @@ internal static class WorldShades
     }
 
     /// <summary>
-    /// Shades the floor under a piece of furniture standing on its object's origin, from its body's bounds, and the back
-    /// of each of its layers under the board above.
+    /// Shades the floor round the foot of a piece of furniture standing on its object's origin, from its body's bounds,
+    /// and the back of each of its layers under the board above.
     /// </summary>
     public static void Under(GameObject furniture, Mesh body, WorldMaterials materials, IReadOnlyList<FixtureLayerModel>? layers = null)
     {
