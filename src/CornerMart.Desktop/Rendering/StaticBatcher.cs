@@ -5,9 +5,9 @@ namespace CornerMart.Desktop;
 
 /// <summary>
 /// Merges the renderers marked static into a few big meshes: one per cell of the floor plan, shading kind and
-/// texture. A cell is merged again only when one of its renderers appears, disappears (switched off, destroyed,
-/// no longer static) or changes (mesh version, transform, materials or their colours). Adding or removing a
-/// trailing outline material changes nothing here: the outline is drawn on its own.
+/// texture, and one for every shade wherever it stands. A cell is merged again only when one of its renderers appears,
+/// disappears (switched off, destroyed, no longer static) or changes (mesh version, transform, materials or their
+/// colours). Adding or removing a trailing outline material changes nothing here: the outline is drawn on its own.
 /// </summary>
 internal sealed class StaticBatcher
 {

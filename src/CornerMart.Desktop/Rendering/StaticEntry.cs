@@ -8,7 +8,7 @@ internal sealed class StaticEntry(MeshRenderer renderer)
 {
     /// <summary>
     /// The one cell every renderer that only shades merges into, wherever it stands: shades are little geometry, cheap
-    /// to merge again, and blend in any order, so the whole store's draw in one call.
+    /// to merge again, and blend in any order, so that the whole store's go in one draw.
     /// </summary>
     public static readonly (int X, int Z) ShadeCell = (int.MinValue, int.MinValue);
 
