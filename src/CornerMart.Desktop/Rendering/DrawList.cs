@@ -19,6 +19,7 @@ internal sealed class DrawList
     private readonly List<DrawItem> groups = [];
     private readonly List<int> cursors = [];
     private readonly List<DrawItem> opaque = [];
+    private readonly List<DrawItem> shades = [];
     private readonly List<DrawItem> transparent = [];
     private readonly List<DrawItem> outlines = [];
     private readonly List<(StaticBatch Batch, float Distance)> batchesInView = [];
@@ -31,6 +32,9 @@ internal sealed class DrawList
 
     /// <summary>How many of the opaque draws, at their start, are static batches.</summary>
     public int StaticCount { get; private set; }
+
+    /// <summary>Shade draws (see <see cref="MaterialKind.Shade"/>): the static batches', then one instanced draw per mesh and material.</summary>
+    public IReadOnlyList<DrawItem> Shades => shades;
 
     /// <summary>Transparent draws, furthest first.</summary>
     public IReadOnlyList<DrawItem> Transparent => transparent;
@@ -156,7 +160,8 @@ internal sealed class DrawList
             if (!occlusion.Hides(min, max))
             {
                 var placed = AddInstance(RoomLights.Placed(Matrix4x4.Identity, rooms.PlaceOf(min, max)));
-                opaque.Add(new DrawItem(batch.Mesh, batch.Material, placed, 1, distance, InWorld: true));
+                var item = new DrawItem(batch.Mesh, batch.Material, placed, 1, distance, InWorld: true);
+                (batch.Key.Kind == MaterialKind.Shade ? shades : opaque).Add(item);
             }
         }
     }
@@ -169,6 +174,7 @@ internal sealed class DrawList
         groups.Clear();
         cursors.Clear();
         opaque.Clear();
+        shades.Clear();
         transparent.Clear();
         outlines.Clear();
         instanceCount = 0;
@@ -264,7 +270,10 @@ internal sealed class DrawList
 
         instanceCount = next;
         StaticCount = opaque.Count;
-        opaque.AddRange(groups);
+        foreach (var group in groups)
+        {
+            (group.Material.kind == MaterialKind.Shade ? shades : opaque).Add(group);
+        }
     }
 
     private int AddInstance(Matrix4x4 world)

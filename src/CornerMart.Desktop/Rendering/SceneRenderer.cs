@@ -8,10 +8,10 @@ namespace CornerMart.Desktop;
 
 /// <summary>
 /// Draws the 3D view of the scene graph, which it only reads: the sky (before the static batches or behind them), the
-/// static batches and the other opaque renderers (instanced by mesh and material, small far ones as stand-ins),
-/// outlines, the 3D texts (unlit), then transparent surfaces back to front, lit by the first light and the ambient
-/// colour. What the walls hide, as the occlusion buffer tells, is left out. It owns the shaders, meshes and buffers of
-/// the 3D view.
+/// static batches and the other opaque renderers (instanced by mesh and material, small far ones as stand-ins), the
+/// shades over them, outlines, the 3D texts (unlit), then transparent surfaces back to front, lit by the first light
+/// and the ambient colour. What the walls hide, as the occlusion buffer tells, is left out. It owns the shaders, meshes
+/// and buffers of the 3D view.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -103,6 +103,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         drawList.Build(RenderScene.renderers, statics, occlusion, rooms, viewProjection, eye, pixelsPerMetre);
         instanceBuffer.Upload(drawList.Instances);
         DrawOpaque(viewProjection, eye, sun, skyFirst);
+        DrawShades();
 
         // The rasteriser's threads draw the opaque geometry while the texts, glass and HUD are prepared.
         GlFlush.Now();
@@ -172,6 +173,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         DrawAll(drawList.Opaque, drawList.StaticCount, drawList.Opaque.Count);
+    }
+
+    // Over the opaque surfaces, testing depth without writing it, so that shades lying on one another all show.
+    private void DrawShades()
+    {
+        if (drawList.Shades.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        DrawAll(drawList.Shades, 0, drawList.Shades.Count);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
     }
 
     private void DrawOutlines(Matrix4x4 viewProjection, int width, int height)

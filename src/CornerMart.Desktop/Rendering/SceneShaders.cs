@@ -3,8 +3,8 @@ using CornerMart.Platform;
 namespace CornerMart.Desktop;
 
 /// <summary>
-/// The scene program in its variants: lit, unlit, foil or cut out, each with or without a texture, and lit or unlit far
-/// stand-ins, recoloured copies and static batches (already in world space), compiled when first used.
+/// The scene program in its variants: lit, unlit, shade, foil or cut out, each with or without a texture, and lit or
+/// unlit far stand-ins, recoloured copies and static batches (already in world space), compiled when first used.
 /// A frame's shared values reach each variant the first time the frame uses it. It owns the programs.
 /// </summary>
 internal sealed class SceneShaders : IDisposable
@@ -69,6 +69,7 @@ internal sealed class SceneShaders : IDisposable
     private static MaterialKind ShadingOf(MaterialKind kind) => kind switch
     {
         MaterialKind.Unlit or MaterialKind.Sky => MaterialKind.Unlit,
+        MaterialKind.Shade => MaterialKind.Shade,
         MaterialKind.Foil => MaterialKind.Foil,
         MaterialKind.Cutout => MaterialKind.Cutout,
         _ => MaterialKind.Lit,
@@ -81,6 +82,7 @@ internal sealed class SceneShaders : IDisposable
             List<string> defines = shading switch
             {
                 MaterialKind.Unlit => ["UNLIT"],
+                MaterialKind.Shade => ["UNLIT", "SHADE"],
                 MaterialKind.Foil => ["FOIL"],
                 MaterialKind.Cutout => ["CUTOUT"],
                 _ => [],

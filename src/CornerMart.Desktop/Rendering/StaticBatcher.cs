@@ -5,9 +5,9 @@ namespace CornerMart.Desktop;
 
 /// <summary>
 /// Merges the renderers marked static into a few big meshes: one per cell of the floor plan, shading kind and
-/// texture. A cell is merged again only when one of its renderers appears, disappears (switched off, destroyed,
-/// no longer static) or changes (mesh version, transform, materials or their colours). Adding or removing a
-/// trailing outline material changes nothing here: the outline is drawn on its own.
+/// texture, and one for every shade wherever it stands. A cell is merged again only when one of its renderers appears,
+/// disappears (switched off, destroyed, no longer static) or changes (mesh version, transform, materials or their
+/// colours). Adding or removing a trailing outline material changes nothing here: the outline is drawn on its own.
 /// </summary>
 internal sealed class StaticBatcher
 {
@@ -29,7 +29,7 @@ internal sealed class StaticBatcher
     public int Rebuilds { get; private set; }
 
     /// <summary>Whether geometry drawn with this material may be merged (transparent surfaces must be sorted instead).</summary>
-    public static bool Merges(Material material) => material.kind is MaterialKind.Lit or MaterialKind.Unlit or MaterialKind.Foil or MaterialKind.Cutout;
+    public static bool Merges(Material material) => material.kind is MaterialKind.Lit or MaterialKind.Unlit or MaterialKind.Foil or MaterialKind.Cutout or MaterialKind.Shade;
 
     /// <summary>Follows this frame's renderers and rebuilds the cells that changed.</summary>
     public void Update(IReadOnlyList<MeshRenderer> renderers)
@@ -157,7 +157,7 @@ internal sealed class StaticBatcher
 
             builder.WriteTo(batch.Mesh);
             batch.RendererCount = builder.Count;
-            batch.Occluders = OccluderSurfaces.Of(batch.Mesh);
+            batch.Occluders = key.Kind == MaterialKind.Shade ? OccluderSurfaces.Empty : OccluderSurfaces.Of(batch.Mesh);
         }
 
         foreach (var (key, batch) in batchByKey.Where(p => p.Value.RendererCount == 0).ToArray())

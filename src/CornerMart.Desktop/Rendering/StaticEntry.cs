@@ -6,6 +6,12 @@ namespace CornerMart.Desktop;
 /// <summary>What the static batcher last merged of one renderer, to tell when it must merge it again.</summary>
 internal sealed class StaticEntry(MeshRenderer renderer)
 {
+    /// <summary>
+    /// The one cell every renderer that only shades merges into, wherever it stands: shades are little geometry, cheap
+    /// to merge again, and blend in any order, so that the whole store's go in one draw.
+    /// </summary>
+    public static readonly (int X, int Z) ShadeCell = (int.MinValue, int.MinValue);
+
     private Mesh? mesh;
     private int meshVersion;
     private int transformVersion;
@@ -67,12 +73,15 @@ internal sealed class StaticEntry(MeshRenderer renderer)
         World = r.transform.localToWorldMatrix;
         var (min, max) = WorldBounds.Of(mesh.bounds, World);
         var centre = (min + max) * 0.5f;
-        Cell = ((int)MathF.Floor(centre.X / cellSize), (int)MathF.Floor(centre.Z / cellSize));
+        Cell = OnlyShades(Materials) ? ShadeCell : ((int)MathF.Floor(centre.X / cellSize), (int)MathF.Floor(centre.Z / cellSize));
     }
 
     /// <summary>The materials that draw the body: the list without a trailing outline.</summary>
     public static Material[] BodyOf(Material[] materials) =>
         materials.Length > 0 && materials[^1].kind == MaterialKind.Outline ? materials[..^1] : materials;
+
+    private static bool OnlyShades(Material[] materials) =>
+        materials.Length > 0 && Array.TrueForAll(materials, m => m.kind == MaterialKind.Shade);
 
     // A new list that only adds or drops the outline keeps the merged geometry as it is.
     private bool SameBody(Material[] now)

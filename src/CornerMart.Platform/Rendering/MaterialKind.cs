@@ -23,4 +23,11 @@ public enum MaterialKind
 
     /// <summary>The sky dome, blending a day and a night sky by "_TransitionFactor".</summary>
     Sky,
+
+    /// <summary>
+    /// Unlit, blended over the opaque surfaces by its alpha, which runs smoothly between its vertices' (where every other
+    /// kind holds a face's colour flat), before the transparent ones: black, it darkens what lies beneath (soft shadows,
+    /// the dusk in corners), and overlapping shades give the same in any order.
+    /// </summary>
+    Shade,
 }

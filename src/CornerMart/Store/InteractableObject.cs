@@ -76,12 +76,18 @@ public class InteractableObject : Behaviour
     {
     }
 
-    /// <summary>Appends the outline to the material list of every active renderer of the object and below it.</summary>
+    /// <summary>
+    /// Appends the outline to the material list of every active renderer of the object and below it, but for the shades
+    /// it casts: the outline follows the object's own shape.
+    /// </summary>
     public void AddNewMaterial()
     {
         foreach (var renderer in GetComponentsInChildren<MeshRenderer>())
         {
-            renderer.materials = [.. renderer.materials, outLineMaterial!];
+            if (renderer.materials is not [{ kind: MaterialKind.Shade }])
+            {
+                renderer.materials = [.. renderer.materials, outLineMaterial!];
+            }
         }
     }
 

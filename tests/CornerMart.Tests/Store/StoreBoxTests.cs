@@ -124,6 +124,7 @@ public class StoreBoxTests : IDisposable
         Assert.Contains(rig.Game.Logs.At(LogLevel.Info), l => l == "返还32.5");
     }
 
+    // The renderers of the object's body: the shadows it casts are never outlined.
     private static List<Material[]> Materials(GameObject root) =>
-        root.GetComponentsInChildren<MeshRenderer>().Select(r => r.materials).ToList();
+        root.GetComponentsInChildren<MeshRenderer>().Select(r => r.materials).Where(m => m[0].kind != MaterialKind.Shade).ToList();
 }

@@ -1,7 +1,10 @@
 #version 330
-// Compiled in variants: UNLIT, FOIL or CUTOUT (otherwise lit), and TEXTURED. On a software rasteriser every instruction
+// Compiled in variants: UNLIT (and SHADE), FOIL or CUTOUT (otherwise lit), and TEXTURED. On a software rasteriser every instruction
 // here runs for every pixel drawn, so each variant carries only what its materials use.
 flat in vec4 faceColor;
+#ifdef SHADE
+in float shadeAlpha;
+#endif
 #ifdef TEXTURED
 in vec2 uv;
 uniform sampler2D mainTexture;
@@ -39,6 +42,9 @@ void main()
 #endif
 #ifdef FOIL
     colour.rgb += foilSheen(faceNormal) * sheenLight * 0.6;
+#endif
+#ifdef SHADE
+    colour.a = shadeAlpha;
 #endif
 #ifdef CUTOUT
     if (colour.a < 0.5)

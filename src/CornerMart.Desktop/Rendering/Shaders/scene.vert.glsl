@@ -1,6 +1,6 @@
 #version 330
-// Compiled in variants: UNLIT, FOIL or CUTOUT (otherwise lit), and TEXTURED, STANDIN, RECOLOURED or WORLD (static
-// batches, merged in world space: their matrix carries only where they stand). Every mesh draws instanced:
+// Compiled in variants: UNLIT (and SHADE), FOIL or CUTOUT (otherwise lit), and TEXTURED, STANDIN, RECOLOURED or WORLD
+// (static batches, merged in world space: their matrix carries only where they stand). Every mesh draws instanced:
 // per-instance local-to-world matrices come from one buffer per frame. Faces are flat and of one colour: a triangle's
 // last vertex carries its face normal, and its lit colour is worked out once, there, and held across the face, which
 // leaves a software rasteriser little to do per pixel.
@@ -28,6 +28,10 @@ uniform vec3 roomDirection;
 #endif
 
 flat out vec4 faceColor;
+#ifdef SHADE
+// A shade's alpha runs smoothly across its faces: its softness is in its vertices, which costs less than a texture.
+out float shadeAlpha;
+#endif
 #ifdef TEXTURED
 out vec2 uv;
 #endif
@@ -77,6 +81,9 @@ void main()
 #endif
 #ifdef UNLIT
     faceColor = albedo;
+#ifdef SHADE
+    shadeAlpha = albedo.a;
+#endif
 #else
 #ifdef WORLD
     vec3 n = inNormal;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CornerMart.Platform;
 
 namespace CornerMart;
@@ -13,6 +14,9 @@ public static class CustomerFigures
 {
     /// <summary>How many customer looks there are.</summary>
     public const int Count = 4;
+
+    // A soft shadow a little wider than the shoulders, darkest under the feet.
+    private const float ShadowAcross = 1f;
 
     /// <summary>The one material every figure is drawn with.</summary>
     public static Material Material { get; } = new("Figure", MaterialKind.Lit);
@@ -50,6 +54,7 @@ public static class CustomerFigures
     {
         root.AddComponent<Animator>();
         root.AddComponent<FigureRig>().Assemble(model, Material);
+        ContactShadow.Under(root, new Vector2(ShadowAcross));
     }
 
     private static void AddWalking(GameObject root)

@@ -17,6 +17,9 @@ public static class StoreTemplates
     /// <summary>The box's name on the HUD.</summary>
     public const string BoxName = "纸箱";
 
+    // The box's round shadow is this many times its footprint, so that it shows round the box's foot.
+    private const float ShadowSpread = 2f;
+
     private const string Folder = "InteractableObject/";
     private const string OutlinePath = "Material/OutlineMaterial";
 
@@ -83,6 +86,7 @@ public static class StoreTemplates
             reach.size = model.Size + new Vector3(2f * TriggerMargin);
             reach.isTrigger = true;
             root.AddComponent<Rigidbody>();
+            ContactShadow.FollowingGround(root, new Vector2(model.Size.X, model.Size.Z) * ShadowSpread, model.Size.Y / 2f);
             var box = root.AddComponent<Box>();
             box.objectType = ObjectType.Box;
             box.objectInfo = BoxName;

@@ -47,13 +47,15 @@ internal static class BuildingBuilder
             sections[piece.RemovedBy - 1] = Section(rooms[piece.Owner].transform, piece, materials);
         }
 
+        var built = sections.Select((s, i) => s ?? throw new InvalidOperationException($"Stage {i + 1} opens no wall.")).ToArray();
+        WorldShades.Rooms(rooms, built, pieces, materials);
         var annexes = rooms.Skip(1).ToArray();
         foreach (var annex in annexes)
         {
             annex.SetActive(false);
         }
 
-        return (annexes, sections.Select((s, i) => s ?? throw new InvalidOperationException($"Stage {i + 1} opens no wall.")).ToArray());
+        return (annexes, built);
     }
 
     private static GameObject Room(Transform root, PlanRoom room, IReadOnlyList<WallPiece> pieces, IReadOnlyList<(Vector2 At, int Stage)> corners, WorldMaterials materials)

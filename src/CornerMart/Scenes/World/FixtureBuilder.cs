@@ -74,6 +74,7 @@ internal static class FixtureBuilder
 
         var (centre, size) = Solids.Bounds(model.Mesh);
         Solids.Block(node, centre, size);
+        WorldShades.Under(node, model.Mesh, materials, model.Layers);
         var layers = model.Layers.Select((layer, i) => Layer(node.transform, $"第{i + 1}层", layer, tag, materials)).ToList();
         return new StoreFixture(node, storage, layers);
     }

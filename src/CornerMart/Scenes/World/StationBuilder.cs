@@ -48,6 +48,7 @@ internal static class StationBuilder
         var mesh = StoreModels.Pallet();
         var pallet = WorldNode.At("DeliveryPallet", parent, StorePlan.StockPoint);
         WorldMaterials.Draw(pallet, mesh, materials.Surfaces);
+        WorldShades.Under(pallet, mesh, materials);
         var (centre, size) = Solids.Bounds(mesh);
         Solids.Block(pallet, centre, size);
     }
@@ -57,6 +58,7 @@ internal static class StationBuilder
         var node = WorldNode.At(name, parent, spot);
         node.layer = Solids.Pickable;
         WorldMaterials.Draw(node, mesh, materials.Surfaces);
+        WorldShades.Under(node, mesh, materials);
         var (centre, size) = Solids.Bounds(mesh);
         if (top is { } limit)
         {

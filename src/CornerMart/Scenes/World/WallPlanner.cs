@@ -67,7 +67,8 @@ internal static class WallPlanner
         where end > start + Tolerance
         select piece with { From = start, To = end };
 
-    private static IEnumerable<(PlanLine Line, float From, float To, int Inside)> Sides(PlanRoom room)
+    /// <summary>A room's four sides, south, north, west, east: the line, the stretch of it, and which way is inside.</summary>
+    public static IEnumerable<(PlanLine Line, float From, float To, int Inside)> Sides(PlanRoom room)
     {
         yield return (PlanLine.AtZ(room.MinZ), room.MinX, room.MaxX, 1);
         yield return (PlanLine.AtZ(room.MaxZ), room.MinX, room.MaxX, -1);

@@ -25,6 +25,9 @@ internal sealed class WorldMaterials
     /// <summary>The street lamps' heads, which the clock switches on at dusk and off at dawn.</summary>
     public Material StreetLamps { get; } = new("Street lamps", MaterialKind.Unlit);
 
+    /// <summary>The baked darkening in corners and under the furniture.</summary>
+    public Material Shade { get; } = new("Shade", MaterialKind.Shade);
+
     /// <summary>Windows and the glass of fixtures.</summary>
     public Material Glass { get; } = new("Glass", MaterialKind.Transparent);
 

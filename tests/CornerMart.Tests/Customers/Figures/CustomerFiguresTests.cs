@@ -1,3 +1,4 @@
+using System.Numerics;
 using CornerMart.Platform;
 
 namespace CornerMart.Tests.Customers.Figures;
@@ -19,7 +20,10 @@ public class CustomerFiguresTests
         game.Frames(2);
 
         Assert.Equal(look < 0 ? "Cashier(Clone)" : $"Customer{look}(Clone)", figure.name);
-        var renderers = figure.GetComponentsInChildren<MeshRenderer>();
+        var shadow = Assert.Single(figure.GetComponentsInChildren<MeshRenderer>(), r => ReferenceEquals(r.mesh, ShadeBuilder.Blob));
+        Assert.Same(ContactShadow.Material, Assert.Single(shadow.materials));
+        Assert.Equal(figure.transform.position + new Vector3(0f, ShadeBuilder.Lift, 0f), shadow.transform.position);
+        var renderers = figure.GetComponentsInChildren<MeshRenderer>().Where(r => r != shadow).ToArray();
         Assert.Equal(Enum.GetValues<FigurePartName>().Length, renderers.Length);
         Assert.All(renderers, r => Assert.Same(CustomerFigures.Material, Assert.Single(r.materials)));
         Assert.All(renderers, r => Assert.NotNull(r.mesh));

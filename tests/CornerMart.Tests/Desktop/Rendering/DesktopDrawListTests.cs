@@ -192,6 +192,33 @@ public class DesktopDrawListTests : IDisposable
             new[] { instance.M14, instance.M24, instance.M34 });
     }
 
+    // Shades blend in any order, so the static ones merge into one batch wherever they stand and the moving ones that
+    // share a mesh and material are one instanced draw, all drawn after the opaque surfaces and hiding nothing.
+    [Fact]
+    public void Shades_merge_store_wide_into_one_batch_and_moving_ones_into_one_draw_after_the_opaque_surfaces()
+    {
+        var camera = DesktopTestScene.CameraAtOrigin();
+        var shade = new Material("shade", MaterialKind.Shade);
+        var quad = DesktopTestScene.QuadFacingBack();
+        DesktopTestScene.Renderer("wall", DesktopTestScene.Cube(), new Vector3(0f, 0f, 8f), true, lit);
+        DesktopTestScene.Renderer("dusk near", quad, new Vector3(0f, 0f, 5f), true, shade);
+        DesktopTestScene.Renderer("dusk in another cell", quad, new Vector3(1.5f * StaticBatcher.CellSize, 0f, 20f), true, shade);
+        DesktopTestScene.Renderer("shadow", quad, new Vector3(-1f, 0f, 5f), false, shade);
+        DesktopTestScene.Renderer("another shadow", quad, new Vector3(1f, 0f, 5f), false, shade);
+        var statics = new StaticBatcher();
+
+        var list = Build(camera, statics);
+
+        var batch = Assert.Single(statics.Batches, b => b.Key.Kind == MaterialKind.Shade);
+        Assert.Equal(8, batch.Mesh.vertices.Length);
+        Assert.Empty(batch.Occluders.Corners);
+        Assert.Equal(2, list.Shades.Count);
+        Assert.Contains(list.Shades, d => ReferenceEquals(d.Mesh, batch.Mesh));
+        Assert.Equal(2, Assert.Single(list.Shades, d => ReferenceEquals(d.Mesh, quad)).InstanceCount);
+        Assert.All(list.Opaque, d => Assert.Equal(MaterialKind.Lit, d.Material.kind));
+        Assert.NotEmpty(list.Opaque);
+    }
+
     private static int SideIndex(Vector3 n) =>
         MathF.Abs(n.X) > 0.5f ? (n.X > 0 ? 0 : 1) : MathF.Abs(n.Y) > 0.5f ? (n.Y > 0 ? 2 : 3) : (n.Z > 0 ? 4 : 5);
 }
