@@ -5,7 +5,7 @@ namespace CornerMart;
 
 /// <summary>
 /// The one picture that the store's walls, floors and fixtures are drawn with, so that they stay in the
-/// static batches they were in: a band per <see cref="SurfacePattern"/>, each 2 m across and half a metre high at 128
+/// static batches they were in: a band per <see cref="SurfacePattern"/>, each 2 m across and 2 m high at 128
 /// pixels a metre, repeating across the picture's width. The first and last bands are plain white, so that faces
 /// without texture coordinates (which sample a corner) keep their vertex colour. Patterns multiply the faces' colours:
 /// most are near-white detail, the floor tiles carry colours of their own. Made once, on whichever thread asks first.
@@ -15,17 +15,21 @@ public static class SurfaceTexture
     /// <summary>How many metres one band covers across; the picture repeats across.</summary>
     public const float BandWidth = 2f;
 
-    /// <summary>How many metres one band covers from its top to its bottom: a face is cut into rows this high.</summary>
-    public const float BandHeight = 0.5f;
+    /// <summary>
+    /// How many metres one band covers from its top to its bottom: a face is cut into rows this high. Tall bands keep
+    /// the rows few, and few big triangles cost the software rasteriser less than many long thin ones.
+    /// </summary>
+    public const float BandHeight = 2f;
 
     /// <summary>
-    /// How far each row of a face slides its pattern along, in metres: a whole number of tiles and bricks, so that
-    /// grout lines meet while neighbouring rows show different tiles.
+    /// How far each row of a face slides its pattern along, in metres: an even number of tiles and a whole number of
+    /// bricks, so that grout lines and the floor's checker carry on while neighbouring rows show different tiles.
     /// </summary>
-    public const float RowShift = 1.5f;
+    public const float RowShift = 1f;
 
     private const int Width = 256;
-    private const int BandPixels = 64;
+    private const int BandPixels = 256;
+    private const int TilePixels = 64;
     private const int Bands = 8;
 
     private static readonly Color TileLight = new(0.93f, 0.88f, 0.78f);
@@ -85,17 +89,17 @@ public static class SurfaceTexture
         _ => Grey(0.9f + (0.06f * Noise(x, y, 64, 1, 4)) + (0.04f * Hash(0, y, 5))),
     };
 
-    // Four tiles a band, alternating in tone, each a little different, with two pixels of grout between them.
+    // Half-metre tiles in a checker of two tones, each a little different, with two pixels of grout between them.
     private static Color FloorTile(int x, int y)
     {
-        var (tile, tx) = (x / BandPixels, x % BandPixels);
-        if (tx < 1 || tx >= BandPixels - 1 || y < 1 || y >= BandPixels - 1)
+        var (column, tx, row, ty) = (x / TilePixels, x % TilePixels, y / TilePixels, y % TilePixels);
+        if (tx < 1 || tx >= TilePixels - 1 || ty < 1 || ty >= TilePixels - 1)
         {
             return Grout;
         }
 
-        var tone = tile % 2 == 0 ? TileLight : TileDark;
-        var shade = 0.96f + (0.05f * Hash(tile, 0, 6)) + (0.025f * (Noise(x, y, 16, 16, 7) - 0.5f)) + (0.02f * (Hash(x, y, 8) - 0.5f));
+        var tone = (column + row) % 2 == 0 ? TileLight : TileDark;
+        var shade = 0.96f + (0.05f * Hash(column, row, 6)) + (0.025f * (Noise(x, y, 16, 16, 7) - 0.5f)) + (0.02f * (Hash(x, y, 8) - 0.5f));
         return Palette.Shade(tone, shade);
     }
 

@@ -22,7 +22,7 @@ public class SurfaceTextureTests
         }
 
         var grout = Luminance(atlas, Pixel(SurfacePattern.FloorTiles, 0f, 0.5f));
-        var tile = Luminance(atlas, Pixel(SurfacePattern.FloorTiles, SurfaceTexture.BandHeight / 2f, 0.5f));
+        var tile = Luminance(atlas, Pixel(SurfacePattern.FloorTiles, 0.25f, 0.125f));
         Assert.True(grout < tile * 0.8f, $"grout {grout} against tile {tile}");
         Assert.Equal(255, Luminance(atlas, Pixel(Vector2.Zero)));
         Assert.Equal(255, Luminance(atlas, Pixel(new Vector2(0f, 1f - Tolerance))));
@@ -46,13 +46,13 @@ public class SurfaceTextureTests
         AssertMeasuredInMetres(mesh, SurfacePattern.Plaster);
     }
 
-    // The store's floor shows the tiles pattern at the same scale in every room, a row of tiles to a strip.
+    // The store's floor shows the tiles pattern at the same scale in every room, cut into strips one band deep.
     [Fact]
     public void The_floor_is_tiled_with_the_pattern_measured_in_metres()
     {
         var floor = StoreModels.FloorTiles(new Vector2(14f, 14f));
 
-        Assert.Equal(28 * 2, floor.triangles.Length / 3);
+        Assert.Equal(8 * 2, floor.triangles.Length / 3);
         AssertMeasuredInMetres(floor, SurfacePattern.FloorTiles);
     }
 
