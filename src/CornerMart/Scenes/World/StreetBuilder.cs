@@ -13,6 +13,9 @@ internal static class StreetBuilder
     private const float EdgeHeight = 3.5f;
     private const float EdgeThickness = 0.2f;
     private const float GrassSize = 240f;
+
+    // The longest stretch of the town on the horizon that is one mesh, in metres.
+    private const float SkylineStretch = 20f;
     private static readonly Color Grass = new(0.45f, 0.62f, 0.32f);
 
     /// <summary>Builds the street under the root.</summary>
@@ -107,24 +110,26 @@ internal static class StreetBuilder
         }
     }
 
-    // The town far off in two meshes, the half beyond the street and the half behind the store, with their lit windows
-    // apart so that they come on with the street lamps. Each half stands clear of the store's own batching cells, so
-    // that the windows' dimming at dusk remakes only the town's.
+    // The town far off, a node for each stretch of a row, with its lit windows apart so that they come on with the
+    // street lamps. Stretches are short enough for the store's walls to hide, from inside, those behind them: a whole
+    // half of the town in one mesh was never hidden and cost its pixels on every frame. The stretches stand far clear
+    // of the store's own batching cells, so that the windows' dimming at dusk remakes only the town's.
     private static void Skyline(Transform street, WorldMaterials materials)
     {
-        var rows = StorePlan.Skyline.Select((row, i) => (row.At, row.Length, Seed: i + 1));
-        foreach (var half in rows.GroupBy(row => row.At.X < 0f))
+        for (var r = 0; r < StorePlan.Skyline.Length; r++)
         {
-            var town = new MeshBuilder();
-            foreach (var (at, length, seed) in half)
+            var (at, length) = StorePlan.Skyline[r];
+            var stretches = (int)MathF.Ceiling(length / SkylineStretch);
+            var stretch = length / stretches;
+            for (var s = 0; s < stretches; s++)
             {
-                town.Append(SkylineModels.Row(length, seed), Placement.At(at.Position).Rotated(0f, at.Yaw, 0f));
+                var along = new MeshBuilder().Append(SkylineModels.Row(stretch, ((r + 1) * 16) + s), Placement.At((-length / 2f) + ((s + 0.5f) * stretch), 0f, 0f));
+                var town = new MeshBuilder().Append(along.Build("Skyline"), Placement.At(at.Position).Rotated(0f, at.Yaw, 0f));
+                var (blocks, windows) = MeshColorSplit.Split(town.Build("Skyline"), SkylineModels.LitWindow);
+                var node = WorldNode.Make("Skyline", street);
+                WorldMaterials.Draw(node, blocks, materials.Lit);
+                WorldMaterials.Draw(WorldNode.Make("Windows", node.transform), windows, materials.StreetLamps);
             }
-
-            var (blocks, windows) = MeshColorSplit.Split(town.Build("Skyline"), SkylineModels.LitWindow);
-            var node = WorldNode.Make("Skyline", street);
-            WorldMaterials.Draw(node, blocks, materials.Lit);
-            WorldMaterials.Draw(WorldNode.Make("Windows", node.transform), windows, materials.StreetLamps);
         }
     }
 }
