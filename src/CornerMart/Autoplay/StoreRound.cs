@@ -10,8 +10,8 @@ namespace CornerMart;
 internal sealed class StoreRound(PilotBody body, PilotStations stations) : PilotChore
 {
     // An empty queue for this long earns a walk round; a customer who comes meanwhile waits a few seconds.
-    private const float QuietFor = 20f;
-    private const float LookFor = 1.5f;
+    private const float QuietFor = 8f;
+    private const float LookFor = 3f;
 
     private float quietSince = float.NegativeInfinity;
 
