@@ -1,7 +1,6 @@
 using System.Numerics;
 using CornerMart.Desktop;
 using CornerMart.Platform;
-using Raylib = Raylib_cs.Raylib;
 
 namespace CornerMart.Tests;
 
@@ -53,32 +52,7 @@ public class DesktopChilledInteriorTests : IDisposable
     {
         camera.transform.position = eye;
         camera.transform.eulerAngles = new Vector3(0f, yaw, 0f);
-        var path = folder.Combine(name);
-        window.Present(null);
-        window.Present(path);
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            var (sum, count, all) = (0.0, 0, 0);
-            for (var y = image.Height / 4; y < image.Height * 3 / 4; y += 3)
-            {
-                for (var x = image.Width / 4; x < image.Width * 3 / 4; x += 3)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    all++;
-                    if (counts(c))
-                    {
-                        sum += (0.2126 * c.R) + (0.7152 * c.G) + (0.0722 * c.B);
-                        count++;
-                    }
-                }
-            }
-
-            return ((double)count / all, count == 0 ? 0.0 : sum / count);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        return WindowPicture.Measure(window, folder.Combine(name), image =>
+            WindowPicture.Sample(image, image.Width / 4, image.Height / 4, (image.Width * 3 / 4) - (image.Width / 4), (image.Height * 3 / 4) - (image.Height / 4), 3, counts));
     }
 }

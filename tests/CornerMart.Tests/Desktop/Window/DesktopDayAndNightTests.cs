@@ -1,7 +1,6 @@
 using System.Numerics;
 using CornerMart.Desktop;
 using CornerMart.Platform;
-using Raylib = Raylib_cs.Raylib;
 
 namespace CornerMart.Tests;
 
@@ -73,19 +72,9 @@ public class DesktopDayAndNightTests : IDisposable
         const float side = 4.2f;
         camera.transform.position = new Vector3(-11.5f, 1.65f, side);
         camera.transform.eulerAngles = new Vector3(0f, 90f, 0f);
-        var path = folder.Combine("night-front.png");
-        window.Present(null);
-        window.Present(path);
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            var front = StorePlan.StreetFront - StoreModels.WallThickness;
-            return (Patch(image, camera, new Vector3(front, 1.4f, side)), Patch(image, camera, new Vector3(front, 1.4f, 6.4f)));
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var front = StorePlan.StreetFront - StoreModels.WallThickness;
+        return WindowPicture.Measure(window, folder.Combine("night-front.png"), image =>
+            (Patch(image, camera, new Vector3(front, 1.4f, side)), Patch(image, camera, new Vector3(front, 1.4f, 6.4f))));
     }
 
     // The mean brightness of a small square of the picture round where a world point shows.
@@ -95,7 +84,7 @@ public class DesktopDayAndNightTests : IDisposable
         var screen = camera.WorldToScreenPoint(world);
         var x = (int)(screen.X * image.Width / Screen.width);
         var y = image.Height - (int)(screen.Y * image.Height / Screen.height);
-        return MeanLuminance(image, x - half, y - half, 2 * half, 2 * half);
+        return WindowPicture.MeanLuminance(image, x - half, y - half, 2 * half, 2 * half);
     }
 
     // The mean brightness of the middle of the view from inside the store towards its back and from the pavement
@@ -116,34 +105,7 @@ public class DesktopDayAndNightTests : IDisposable
     {
         camera.transform.position = eye;
         camera.transform.eulerAngles = angles;
-        var path = folder.Combine(name);
-        window.Present(null);
-        window.Present(path);
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            return MeanLuminance(image, image.Width / 4, image.Height / 3, image.Width / 2, image.Height / 2);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
-
-    private static double MeanLuminance(Raylib_cs.Image image, int left, int top, int width, int height)
-    {
-        var sum = 0.0;
-        var count = 0;
-        for (var y = top; y < top + height; y += 3)
-        {
-            for (var x = left; x < left + width; x += 3)
-            {
-                var c = Raylib.GetImageColor(image, x, y);
-                sum += (0.2126 * c.R) + (0.7152 * c.G) + (0.0722 * c.B);
-                count++;
-            }
-        }
-
-        return sum / count;
+        return WindowPicture.Measure(window, folder.Combine(name), image =>
+            WindowPicture.MeanLuminance(image, image.Width / 4, image.Height / 3, image.Width / 2, image.Height / 2));
     }
 }

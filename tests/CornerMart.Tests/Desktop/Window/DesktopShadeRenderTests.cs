@@ -1,7 +1,6 @@
 using System.Numerics;
 using CornerMart.Desktop;
 using CornerMart.Platform;
-using Raylib = Raylib_cs.Raylib;
 
 namespace CornerMart.Tests;
 
@@ -43,29 +42,7 @@ public class DesktopShadeRenderTests : IDisposable
     // The mean brightness of the view's lower half, where the wall meets the floor.
     private double Picture(GameWindow window, string name)
     {
-        var path = folder.Combine(name);
-        window.Present(null);
-        window.Present(path);
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            var sum = 0.0;
-            var count = 0;
-            for (var y = image.Height / 2; y < image.Height; y += 2)
-            {
-                for (var x = 0; x < image.Width; x += 2)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    sum += (0.2126 * c.R) + (0.7152 * c.G) + (0.0722 * c.B);
-                    count++;
-                }
-            }
-
-            return sum / count;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        return WindowPicture.Measure(window, folder.Combine(name), image =>
+            WindowPicture.MeanLuminance(image, 0, image.Height / 2, image.Width, image.Height - (image.Height / 2), step: 2));
     }
 }

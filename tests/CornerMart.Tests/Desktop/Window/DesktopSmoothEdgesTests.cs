@@ -41,11 +41,7 @@ public class DesktopSmoothEdgesTests : IDisposable
     // How many pixels are neither black nor white, and how many are white.
     private (int Between, int White) Shades(GameWindow window, string name)
     {
-        var path = folder.Combine(name);
-        window.Present(null);
-        window.Present(path);
-        var image = Raylib.LoadImage(path);
-        try
+        return WindowPicture.Measure(window, folder.Combine(name), image =>
         {
             var (between, white) = (0, 0);
             for (var y = 0; y < image.Height; y++)
@@ -59,10 +55,6 @@ public class DesktopSmoothEdgesTests : IDisposable
             }
 
             return (between, white);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        });
     }
 }
