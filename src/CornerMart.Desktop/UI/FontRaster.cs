@@ -13,6 +13,10 @@ internal sealed unsafe class FontRaster : IDisposable
     // The window library's padding around each glyph in its atlases.
     private const int GlyphPadding = 4;
 
+    // The long kana repeat marks, U+3031 to U+3035.
+    private const int VerticalRepeatFirst = 0x3031;
+    private const int VerticalRepeatLast = 0x3035;
+
     private readonly int size;
     private readonly int glyphCount;
     private GlyphInfo* glyphs;
@@ -106,9 +110,13 @@ internal sealed unsafe class FontRaster : IDisposable
         }
     }
 
-    // The characters file has a comment line and then the characters themselves, a run per line.
-    private static int[] Codepoints(string[] lines) =>
-        [.. lines.Where(l => !l.StartsWith('#')).SelectMany(l => l.EnumerateRunes()).Select(r => r.Value).Distinct()];
+    /// <summary>
+    /// The characters to rasterise from the characters file: a comment line and then the characters themselves, a run
+    /// per line. The long kana repeat marks, which only vertical writing uses, are left out: their glyphs are taller
+    /// than a line, and the window library warns of each at every start.
+    /// </summary>
+    internal static int[] Codepoints(string[] lines) =>
+        [.. lines.Where(l => !l.StartsWith('#')).SelectMany(l => l.EnumerateRunes()).Select(r => r.Value).Where(c => c is < VerticalRepeatFirst or > VerticalRepeatLast).Distinct()];
 
     // The window library's own steps for a TrueType file, short of the upload: each glyph's bitmap, the packed atlas,
     // and each glyph's image cut from the atlas.

@@ -29,6 +29,19 @@ public sealed unsafe class DesktopFontRasterTests : IDisposable
         Assert.Null(unreadable.Upload());
     }
 
+    // The window library warns of every glyph taller than the font's size, and its warnings reach the player's
+    // console at each start.
+    [Fact]
+    public void The_bundled_font_rasterises_without_a_warning()
+    {
+        using var game = new GameHarness();
+        RaylibLog.Install();
+        using var raster = FontAtlas.Rasterise(Path.Combine(AppContext.BaseDirectory, "Content"));
+
+        Assert.Null(raster.Problem);
+        Assert.Empty(game.Logs.At(LogLevel.Warning));
+    }
+
     // Needs a window for the upload.
     [WindowFact]
     public void The_font_rasterised_apart_and_uploaded_is_the_one_the_window_library_loads_itself()
@@ -37,8 +50,7 @@ public sealed unsafe class DesktopFontRasterTests : IDisposable
         using var window = GameWindow.Open(new DesktopOptions());
         Assert.NotNull(window);
         var content = Path.Combine(AppContext.BaseDirectory, "Content");
-        var codepoints = File.ReadAllLines(Path.Combine(content, "Fonts", "chars.txt"))
-            .Where(l => !l.StartsWith('#')).SelectMany(l => l.EnumerateRunes()).Select(r => r.Value).Distinct().ToArray();
+        var codepoints = FontRaster.Codepoints(File.ReadAllLines(Path.Combine(content, "Fonts", "chars.txt")));
         var expected = Raylib.LoadFontEx(Path.Combine(content, "Fonts", "NotoSansSC-Subset.ttf"), FontAtlas.BaseSize, codepoints, codepoints.Length);
         using var raster = FontAtlas.Rasterise(content);
         var actual = raster.Upload()!.Value;
