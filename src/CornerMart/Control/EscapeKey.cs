@@ -8,10 +8,16 @@ namespace CornerMart;
 /// </summary>
 public static class EscapeKey
 {
+    /// <summary>Whether a press of Esc would open the settings: no panel that takes Esc is open.</summary>
+    public static bool OpensSettings(GameUIManager ui) =>
+        Settings() is not { isOpen: true }
+        && !ui.daySummaryCanvas.activeSelf && !ui.cardBookPanel.activeSelf && !ui.openCardPackBackGround.activeSelf
+        && !ui.pcCanvas.activeSelf && !ui.setPriceCanvas.activeSelf;
+
     /// <summary>Acts on one press of Esc.</summary>
     public static void Press(GameUIManager ui)
     {
-        var settings = EngineObject.IsAlive(SettingManager.instance) ? SettingManager.instance : null;
+        var settings = Settings();
         if (settings is { isOpen: true })
         {
             settings.OpenOrCloseSettingPanel(false);
@@ -41,4 +47,6 @@ public static class EscapeKey
             settings?.OpenOrCloseSettingPanel(true);
         }
     }
+
+    private static SettingManager? Settings() => EngineObject.IsAlive(SettingManager.instance) ? SettingManager.instance : null;
 }

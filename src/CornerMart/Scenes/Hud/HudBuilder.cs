@@ -28,7 +28,7 @@ public static class HudBuilder
         TopRightControls(game.transform, ui);
         var (stock, counter) = TravelButtons(game.transform);
         var cardBook = CardBookButton(game.transform);
-        var settings = SettingsButton(game.transform);
+        var settings = SettingsButton(game.transform, ui);
         var popupSlots = HudPanels.Build(root, ui);
         return new HudParts(ui, levelText, experienceSlider, HudPanels.Popups(root, popupSlots), stock, counter, cardBook, settings);
     }
@@ -140,11 +140,13 @@ public static class HudBuilder
         return book.GetComponent<Button>()!;
     }
 
-    /// <summary>The settings button in the top right corner, always shown; Esc opens the settings too.</summary>
-    private static Button SettingsButton(Transform parent)
+    /// <summary>The settings button in the top right corner, always shown; Esc opens the settings too, when no other panel takes it.</summary>
+    private static Button SettingsButton(Transform parent, GameUIManager ui)
     {
         var settings = HudButton(parent, "SettingsButton", TopRight, new Vector2(-28f, -28f), 150f, "设置", "hud_settings", "Settings");
-        KeyCap.Attach(settings, "Esc", TopRight, KeyCap.OnCorner(TopRight));
+        var escape = settings.AddComponent<EscapeCap>();
+        escape.cap = KeyCap.Attach(settings, "Esc", TopRight, KeyCap.OnCorner(TopRight)).gameObject;
+        escape.ui = ui;
         settings.SetActive(true);
         return settings.GetComponent<Button>()!;
     }

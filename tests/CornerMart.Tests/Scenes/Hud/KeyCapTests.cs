@@ -49,7 +49,8 @@ public class KeyCapTests : IDisposable
         Canvas.ForceUpdateCanvases();
         var screen = new Rect(0f, 0f, width, height);
         var caps = EngineObject.FindObjectsOfType<RectTransform>().Where(r => r.name == "KeyCap").ToList();
-        Assert.Equal(8, caps.Count);
+        // With panels open the settings button shows no cap: Esc closes a panel.
+        Assert.Equal(7, caps.Count);
         foreach (var cap in caps)
         {
             var box = cap.screenRect;
