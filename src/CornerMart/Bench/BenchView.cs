@@ -39,10 +39,10 @@ public static class BenchView
                 LookFrom(new Vector3(StorePlan.Counter.X + 2.5f, 0.02f, StorePlan.Counter.Z - 2.5f), 20f, 8f);
                 break;
             case "cabinet":
-                LookAt(FrontOf(DepositType.CardShelf), 1f, 15f);
+                LookBack(FrontOf(DepositType.CardShelf), 1f, 15f);
                 break;
             case "fridge":
-                LookAt(FrontOf(DepositType.Fridge), 1f, 15f);
+                LookBack(FrontOf(DepositType.Fridge), 1f, 15f);
                 break;
             case "shelf":
                 LookAtTag(FrontOf(DepositType.Normal).GetComponent<Shelf>()!.shelfLayers[2].priceTag!.transform);
@@ -58,25 +58,21 @@ public static class BenchView
 
     private static Transform FrontOf(DepositType kind) => EngineObject.FindObjectsOfType<Shelf>().First(s => s.shelfType == kind).transform;
 
-    // Stands the given distance in front of a fixture's middle, facing it.
-    private static void LookAt(Transform fixture, float distance, float pitch)
-    {
-        var front = fixture.forward;
-        var eye = fixture.position + (front * distance);
-        var yaw = MathF.Atan2(-front.X, -front.Z) * 180f / MathF.PI;
-        LookFrom(new Vector3(eye.X, 0.02f, eye.Z), yaw, pitch);
-    }
-
     // Stands in front of a price tag with the eye the player's reach from it, looking at it.
     private static void LookAtTag(Transform tag)
     {
         var eyeHeight = EngineObject.FindObjectOfType<PlayerController>()!.GetComponentInChildren<Camera>()!.transform.localPosition.Y;
         var drop = eyeHeight - tag.position.Y;
         var across = MathF.Sqrt((CameraManager.Reach * CameraManager.Reach) - (drop * drop));
-        var front = tag.forward;
-        var feet = tag.position + (Vector3.Normalize(new Vector3(front.X, 0f, front.Z)) * across);
-        var yaw = MathF.Atan2(-front.X, -front.Z) * 180f / MathF.PI;
-        LookFrom(new Vector3(feet.X, 0.02f, feet.Z), yaw, MathF.Atan2(drop, across) * 180f / MathF.PI);
+        LookBack(tag, across, MathF.Atan2(drop, across) * 180f / MathF.PI);
+    }
+
+    // Stands the given distance out along the level front of a thing (a fixture's middle, a tag), facing back at it.
+    private static void LookBack(Transform thing, float distance, float pitch)
+    {
+        var front = Vector3.Normalize(new Vector3(thing.forward.X, 0f, thing.forward.Z));
+        var feet = thing.position + (front * distance);
+        LookFrom(new Vector3(feet.X, 0.02f, feet.Z), MathF.Atan2(-front.X, -front.Z) * 180f / MathF.PI, pitch);
     }
 
     private static void LookFrom(Vector3 feet, float yaw, float pitch)
