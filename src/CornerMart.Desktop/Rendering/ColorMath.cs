@@ -12,6 +12,12 @@ internal static class ColorMath
     /// <summary>A 0-1 channel as a byte, clamped.</summary>
     public static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
+    /// <summary>
+    /// A colour as the scene program unpacks it from an instance matrix's spare row: red, green and blue bytes in one
+    /// 24-bit integer, exact in a float.
+    /// </summary>
+    public static float PackRgb(Color c) => ToByte(c.r) | (ToByte(c.g) << 8) | (ToByte(c.b) << 16);
+
     /// <summary>RGB as a vector.</summary>
     public static Vector3 ToVector3(Color c) => new(c.r, c.g, c.b);
 

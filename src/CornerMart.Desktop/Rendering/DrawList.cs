@@ -5,8 +5,8 @@ namespace CornerMart.Desktop;
 
 /// <summary>
 /// What one frame draws, worked out from the scene without touching the GPU: the static batches in view,
-/// the other renderers that pass the frustum test grouped by mesh and material into instanced draws,
-/// the transparent surfaces sorted back to front, and the outlines. Lists and buffers are reused from frame
+/// the other renderers that pass the frustum test grouped by mesh and material into instanced draws, small far ones as
+/// stand-ins merged into a few draws, the transparent surfaces sorted back to front, and the outlines. Lists and buffers are reused from frame
 /// to frame, so building one allocates nothing once warmed up.
 /// </summary>
 internal sealed class DrawList
@@ -23,12 +23,15 @@ internal sealed class DrawList
     private readonly List<DrawItem> transparent = [];
     private readonly List<DrawItem> outlines = [];
     private readonly List<(StaticBatch Batch, float Distance)> batchesInView = [];
-    private readonly ProxyMeshes proxies = new();
+    private readonly StandInBatch standIns = new();
     private Matrix4x4[] instances = new Matrix4x4[1024];
     private int instanceCount;
 
     /// <summary>Opaque draws: static batches first, nearest first, then one instanced draw per mesh and material.</summary>
     public IReadOnlyList<DrawItem> Opaque => opaque;
+
+    /// <summary>The far goods' stand-ins, drawn with the opaque surfaces; their runs' instances are among <see cref="Instances"/>.</summary>
+    public StandInBatch StandIns => standIns;
 
     /// <summary>How many of the opaque draws, at their start, are static batches.</summary>
     public int StaticCount { get; private set; }
@@ -84,6 +87,7 @@ internal sealed class DrawList
         }
 
         PlaceGroups();
+        PlaceStandIns();
         transparent.Sort(FarToNear);
         MergeTransparentRuns();
     }
@@ -177,6 +181,7 @@ internal sealed class DrawList
         shades.Clear();
         transparent.Clear();
         outlines.Clear();
+        standIns.Clear();
         instanceCount = 0;
     }
 
@@ -186,10 +191,9 @@ internal sealed class DrawList
     {
         var mesh = renderer.mesh!;
         var materials = renderer.materials;
-        Mesh? shape = null;
-        var placed = world;
+        var box = -1;
         var standIn = far && materials.Length > 0 && materials[^1].kind != MaterialKind.Outline
-            && proxies.TryPlace(mesh, world, eye, out shape, out placed);
+            && standIns.TryPlace(renderer, mesh, world, eye, out box);
         var slot = -1;
         for (var m = 0; m < materials.Length; m++)
         {
@@ -213,11 +217,11 @@ internal sealed class DrawList
             }
             else if (standIn && material.mainTexture is null && material.kind is (MaterialKind.Lit or MaterialKind.Unlit))
             {
-                grouped.Add((GroupOf(shape!, material, true, false), RoomLights.Placed(placed, place)));
+                standIns.Add(box, material, place);
             }
             else
             {
-                grouped.Add((GroupOf(mesh, material, false, renderer.recolours is not null), RoomLights.Placed(Recoloured(world, renderer.recolours), place)));
+                grouped.Add((GroupOf(mesh, material, renderer.recolours is not null), RoomLights.Placed(Recoloured(world, renderer.recolours), place)));
             }
         }
     }
@@ -231,20 +235,20 @@ internal sealed class DrawList
             return world;
         }
 
-        world.M14 = recolours.Length > 0 ? ProxyMeshes.Pack(recolours[0]) : 0f;
-        world.M24 = recolours.Length > 1 ? ProxyMeshes.Pack(recolours[1]) : 0f;
-        world.M34 = recolours.Length > 2 ? ProxyMeshes.Pack(recolours[2]) : 0f;
+        world.M14 = recolours.Length > 0 ? ColorMath.PackRgb(recolours[0]) : 0f;
+        world.M24 = recolours.Length > 1 ? ColorMath.PackRgb(recolours[1]) : 0f;
+        world.M34 = recolours.Length > 2 ? ColorMath.PackRgb(recolours[2]) : 0f;
         return world;
     }
 
     // A group is drawn recoloured when any of its renderers is; the others' instances hold zeros, which keep the mesh's colours.
-    private int GroupOf(Mesh mesh, Material material, bool standIn, bool recoloured)
+    private int GroupOf(Mesh mesh, Material material, bool recoloured)
     {
         if (!groupOf.TryGetValue((mesh, material), out var group))
         {
             group = groups.Count;
             groupOf.Add((mesh, material), group);
-            groups.Add(new DrawItem(mesh, material, 0, 0, StandIn: standIn));
+            groups.Add(new DrawItem(mesh, material, 0, 0));
         }
 
         groups[group] = groups[group] with { InstanceCount = groups[group].InstanceCount + 1, Recoloured = groups[group].Recoloured || recoloured };
@@ -274,6 +278,14 @@ internal sealed class DrawList
         {
             (group.Material.kind == MaterialKind.Shade ? shades : opaque).Add(group);
         }
+    }
+
+    // Each run of stand-ins takes one instance, holding its place.
+    private void PlaceStandIns()
+    {
+        EnsureCapacity(instanceCount + standIns.RunCount);
+        standIns.Finish(instances.AsSpan(instanceCount, standIns.RunCount), instanceCount);
+        instanceCount += standIns.RunCount;
     }
 
     private int AddInstance(Matrix4x4 world)

@@ -7,96 +7,91 @@ namespace CornerMart.Desktop;
 /// <summary>
 /// Stand-ins for small meshes seen from far off: the mesh's bounding box, each side in the main colour of the
 /// mesh's faces turned that way. Only the three sides that face the eye are drawn, so a stand-in is six triangles and
-/// none of them is culled: the box's shape comes from one of eight shared meshes (one for each corner the eye can be
-/// beyond), stretched over the box by its instance matrix, which also carries the three sides' colours (see
-/// <see cref="Place"/>). Colours are worked out on first use and again when the mesh changes; an entry goes with its mesh.
+/// none of them is culled; they are written in world space (see <see cref="Write"/>), so that all the stand-ins of a
+/// frame can be drawn at once. Colours are worked out on first use and again when the mesh changes; an entry goes with
+/// its mesh.
 /// </summary>
 internal sealed class ProxyMeshes
 {
     /// <summary>Meshes with no more triangles than a stand-in are drawn as they are at any distance.</summary>
     public const int MostTrianglesKept = 6;
 
+    /// <summary>How many vertices a stand-in has: four for each of its three sides.</summary>
+    public const int VertexCount = 12;
+
     private static readonly Vector3[] Sides = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
-    private static readonly Mesh[] Shapes = [.. Enumerable.Range(0, 8).Select(Shape)];
+    private static readonly Vector2[] QuadCorners = [new(-1f, -1f), new(1f, -1f), new(1f, 1f), new(-1f, 1f)];
 
     private readonly ConditionalWeakTable<Mesh, Entry> colours = new();
 
-    /// <summary>
-    /// The shared shape and instance matrix that stand in for a mesh drawn with a world matrix, seen from an eye; false
-    /// when the mesh is as small as a stand-in already, or its matrix squashes it flat.
-    /// </summary>
-    public bool TryPlace(Mesh mesh, Matrix4x4 world, Vector3 eye, out Mesh shape, out Matrix4x4 instance)
-    {
-        shape = mesh;
-        instance = world;
-        if (mesh.triangles.Length <= MostTrianglesKept * 3 || !Matrix4x4.Invert(world, out var toLocal))
-        {
-            return false;
-        }
+    /// <summary>Whether a mesh has more triangles than its stand-in would.</summary>
+    public static bool Replaces(Mesh mesh) => mesh.triangles.Length > MostTrianglesKept * 3;
 
+    /// <summary>
+    /// The corner of a mesh's box the eye is beyond, in the mesh's own space (<paramref name="toLocal"/> is its world
+    /// matrix inverted): bit 0 set for +X, 1 for +Y, 2 for +Z. The sides towards that corner are the ones seen.
+    /// </summary>
+    public static int CornerOf(Mesh mesh, Matrix4x4 toLocal, Vector3 eye)
+    {
+        var (min, max) = mesh.bounds;
+        var offset = Vector3.Transform(eye, toLocal) - ((min + max) * 0.5f);
+        return (offset.X > 0f ? 1 : 0) | (offset.Y > 0f ? 2 : 0) | (offset.Z > 0f ? 4 : 0);
+    }
+
+    /// <summary>
+    /// Writes the stand-in of a mesh drawn with a world matrix into <see cref="VertexCount"/> vertices: the three sides
+    /// of its box towards a corner (see <see cref="CornerOf"/>), each four corners going round it anticlockwise seen from
+    /// outside (taking x cross y as z), in world space, with the normal the matrix turns the side's to and the side's colour.
+    /// </summary>
+    public void Write(Mesh mesh, Matrix4x4 world, int corner, Span<StandInVertex> box)
+    {
         var (min, max) = mesh.bounds;
         var centre = (min + max) * 0.5f;
-        var offset = Vector3.Transform(eye, toLocal) - centre;
-        var corner = (offset.X > 0f ? 1 : 0) | (offset.Y > 0f ? 2 : 0) | (offset.Z > 0f ? 4 : 0);
-        shape = Shapes[corner];
-        instance = Place(SideColours(mesh), corner, centre, (max - min) * 0.5f, world);
-        return true;
-    }
-
-    /// <summary>
-    /// The instance matrix of a stand-in: the unit box scaled and moved onto the mesh's box, then by its world matrix.
-    /// An affine matrix's M14, M24 and M34 are always zero, so they carry the colours of the sides facing +-X, +-Y and
-    /// +-Z as 24-bit integers, exact in a float; the shader reads them and puts the zeros back.
-    /// </summary>
-    private static Matrix4x4 Place(float[] sideColours, int corner, Vector3 centre, Vector3 half, Matrix4x4 world)
-    {
+        var half = (max - min) * 0.5f;
         var instance = Matrix4x4.CreateScale(half) * Matrix4x4.CreateTranslation(centre) * world;
-        instance.M14 = sideColours[(corner & 1) != 0 ? 0 : 1];
-        instance.M24 = sideColours[(corner & 2) != 0 ? 2 : 3];
-        instance.M34 = sideColours[(corner & 4) != 0 ? 4 : 5];
-        return instance;
+        var sideColours = SideColours(mesh);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var side = (axis * 2) + ((corner >> axis & 1) != 0 ? 0 : 1);
+            var n = Sides[side];
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            var normal = NormalOf(instance, axis) * (side % 2 == 0 ? 1f : -1f);
+            for (var k = 0; k < 4; k++)
+            {
+                box[(axis * 4) + k] = new StandInVertex
+                {
+                    Position = Vector3.Transform(n + (u * QuadCorners[k].X) + (v * QuadCorners[k].Y), instance),
+                    Normal = normal,
+                    Color = sideColours[side],
+                };
+            }
+        }
     }
 
-    /// <summary>A colour as the stand-in shader unpacks it: red, green and blue bytes in one integer.</summary>
-    public static float Pack(Color c) => ColorMath.ToByte(c.r) | (ColorMath.ToByte(c.g) << 8) | (ColorMath.ToByte(c.b) << 16);
+    // Normals turn by the inverse transpose, whose rows these cross products are up to the determinant; a box squashed
+    // flat gets no normal, as the scene program's own turn of a normal would give.
+    private static Vector3 NormalOf(Matrix4x4 m, int axis)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13);
+        var y = new Vector3(m.M21, m.M22, m.M23);
+        var z = new Vector3(m.M31, m.M32, m.M33);
+        var turned = axis switch { 0 => Vector3.Cross(y, z), 1 => Vector3.Cross(z, x), _ => Vector3.Cross(x, y) };
+        var determinant = Vector3.Dot(x, Vector3.Cross(y, z));
+        return turned.LengthSquared() > 0f ? Vector3.Normalize(turned) * MathF.Sign(determinant) : Vector3.Zero;
+    }
 
-    private float[] SideColours(Mesh mesh)
+    /// <summary>The RGBA8 colours of a mesh's stand-in sides facing +X, -X, +Y, -Y, +Z and -Z, opaque.</summary>
+    public uint[] SideColours(Mesh mesh)
     {
         var entry = colours.GetOrCreateValue(mesh);
         if (entry.Colours is null || entry.Version != mesh.version)
         {
-            entry.Colours = [.. MainColours(mesh).Select(Pack)];
+            entry.Colours = [.. MainColours(mesh).Select(c => GpuVertex.Pack(c with { a = 1f }))];
             entry.Version = mesh.version;
         }
 
         return entry.Colours;
-    }
-
-    // The unit box's three sides facing a corner, bit 0 set for +X, 1 for +Y, 2 for +Z: each vertex's uv.x tells the
-    // shader which of the instance's colours its side takes.
-    private static Mesh Shape(int corner)
-    {
-        var vertices = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var uvs = new List<Vector2>();
-        var triangles = new List<int>();
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var n = Sides[(axis * 2) + ((corner >> axis & 1) != 0 ? 0 : 1)];
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var v = Vector3.Cross(n, u);
-            var first = vertices.Count;
-            foreach (var (a, b) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
-            {
-                vertices.Add(n + (u * a) + (v * b));
-                normals.Add(n);
-                uvs.Add(new Vector2(axis, 0f));
-            }
-
-            triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
-        }
-
-        return new Mesh($"stand-in {corner}") { vertices = [.. vertices], normals = [.. normals], uv = [.. uvs], triangles = [.. triangles] };
     }
 
     // Each side takes the one colour that covers most of the faces turned its way, by area; a side no face points to
@@ -155,7 +150,7 @@ internal sealed class ProxyMeshes
 
     private sealed class Entry
     {
-        public float[]? Colours { get; set; }
+        public uint[]? Colours { get; set; }
 
         public int Version { get; set; }
     }

@@ -8,7 +8,8 @@ namespace CornerMart.Desktop;
 
 /// <summary>
 /// Draws the 3D view of the scene graph, which it only reads: the sky (before the static batches or behind them), the
-/// static batches and the other opaque renderers (instanced by mesh and material, small far ones as stand-ins), the
+/// static batches and the other opaque renderers (instanced by mesh and material, small far ones as stand-ins merged in
+/// world space), the
 /// shades over them, outlines, the 3D texts (unlit), then transparent surfaces back to front, lit by the first light
 /// and the ambient colour. What the walls hide, as the occlusion buffer tells, is left out. It owns the shaders, meshes
 /// and buffers of the 3D view.
@@ -46,6 +47,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SkyPass sky = new();
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(m => m.version, GpuMesh.Upload);
     private readonly InstanceBuffer instanceBuffer = new();
+    private readonly StandInBuffer standInBuffer = new();
     private readonly StaticBatcher statics = new();
     private readonly DrawList drawList = new();
     private readonly RoomLights rooms = new();
@@ -53,7 +55,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly TextMeshRenderer texts;
     private readonly GpuCache<Texture2D, GpuTexture> textures;
     private Material? boundMaterial;
-    private bool boundStandIn;
     private bool boundRecoloured;
     private bool boundInWorld;
     private uint boundTexture;
@@ -102,6 +103,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var pixelsPerMetre = height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
         drawList.Build(RenderScene.renderers, statics, occlusion, rooms, viewProjection, eye, pixelsPerMetre);
         instanceBuffer.Upload(drawList.Instances);
+        standInBuffer.Upload(drawList.StandIns.Vertices);
         DrawOpaque(viewProjection, eye, sun, skyFirst);
         DrawShades();
 
@@ -119,6 +121,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         instanceBuffer.Dispose();
+        standInBuffer.Dispose();
         sky.Dispose();
         shaders.Dispose();
         outline.Dispose();
@@ -173,6 +176,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         DrawAll(drawList.Opaque, drawList.StaticCount, drawList.Opaque.Count);
+        DrawStandIns();
+    }
+
+    private void DrawStandIns()
+    {
+        var runs = drawList.StandIns.Runs;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            BindMaterial(runs[i].Material, recoloured: false, inWorld: true);
+            standInBuffer.Draw(instanceBuffer, runs[i]);
+        }
     }
 
     // Over the opaque surfaces, testing depth without writing it, so that shades lying on one another all show.
@@ -235,24 +249,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         for (var i = from; i < to; i++)
         {
-            BindMaterial(items[i]);
+            BindMaterial(items[i].Material, items[i].Recoloured, items[i].InWorld);
             Draw(items[i]);
         }
     }
 
-    private void BindMaterial(DrawItem item)
+    private void BindMaterial(Material material, bool recoloured, bool inWorld)
     {
-        var material = item.Material;
-        if (ReferenceEquals(material, boundMaterial) && item.StandIn == boundStandIn && item.Recoloured == boundRecoloured && item.InWorld == boundInWorld)
+        if (ReferenceEquals(material, boundMaterial) && recoloured == boundRecoloured && inWorld == boundInWorld)
         {
             return;
         }
 
         boundMaterial = material;
-        boundStandIn = item.StandIn;
-        boundRecoloured = item.Recoloured;
-        boundInWorld = item.InWorld;
-        shaders.Use(material.kind, material.mainTexture is not null && !item.StandIn, item.StandIn, item.Recoloured, item.InWorld).SetMaterial(ColorMath.ToVector4(material.color));
+        boundRecoloured = recoloured;
+        boundInWorld = inWorld;
+        shaders.Use(material.kind, material.mainTexture is not null, recoloured, inWorld).SetMaterial(ColorMath.ToVector4(material.color));
         var texture = material.mainTexture is null ? Rlgl.GetTextureIdDefault() : textures.Get(material.mainTexture).Id;
         if (texture != boundTexture)
         {

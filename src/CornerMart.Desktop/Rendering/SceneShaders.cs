@@ -3,13 +3,13 @@ using CornerMart.Platform;
 namespace CornerMart.Desktop;
 
 /// <summary>
-/// The scene program in its variants: lit, unlit, shade, foil or cut out, each with or without a texture, and lit or
-/// unlit far stand-ins, recoloured copies and static batches (already in world space), compiled when first used.
+/// The scene program in its variants: lit, unlit, shade, foil or cut out, each with or without a texture, and
+/// recoloured copies and meshes already in world space (static batches, far stand-ins), compiled when first used.
 /// A frame's shared values reach each variant the first time the frame uses it. It owns the programs.
 /// </summary>
 internal sealed class SceneShaders : IDisposable
 {
-    private readonly Dictionary<(MaterialKind Shading, bool Textured, bool StandIn, bool Recoloured, bool InWorld), Variant> variants = [];
+    private readonly Dictionary<(MaterialKind Shading, bool Textured, bool Recoloured, bool InWorld), Variant> variants = [];
     private SceneFrame frame;
     private int frameNumber;
     private Variant? current;
@@ -23,16 +23,16 @@ internal sealed class SceneShaders : IDisposable
     }
 
     /// <summary>
-    /// Makes the variant for a kind of material current, set up for the frame; answers its uniforms. Stand-ins take
-    /// their colours from their instances and have no texture; recoloured copies take some of theirs from their instances;
-    /// meshes in world space take from theirs only where they stand (see <see cref="RoomLights.Placed"/>).
+    /// Makes the variant for a kind of material current, set up for the frame; answers its uniforms. Recoloured copies
+    /// take some of their colours from their instances; meshes in world space take from theirs only where they stand
+    /// (see <see cref="RoomLights.Placed"/>).
     /// </summary>
-    public SceneUniforms Use(MaterialKind kind, bool textured, bool standIn = false, bool recoloured = false, bool inWorld = false)
+    public SceneUniforms Use(MaterialKind kind, bool textured, bool recoloured = false, bool inWorld = false)
     {
-        var key = (ShadingOf(kind), textured, standIn, recoloured, inWorld);
+        var key = (ShadingOf(kind), textured, recoloured, inWorld);
         if (!variants.TryGetValue(key, out var variant))
         {
-            variant = new Variant(key.Item1, textured, standIn, recoloured, inWorld);
+            variant = new Variant(key.Item1, textured, recoloured, inWorld);
             variants.Add(key, variant);
         }
 
@@ -77,7 +77,7 @@ internal sealed class SceneShaders : IDisposable
 
     private sealed class Variant
     {
-        public Variant(MaterialKind shading, bool textured, bool standIn, bool recoloured, bool inWorld)
+        public Variant(MaterialKind shading, bool textured, bool recoloured, bool inWorld)
         {
             List<string> defines = shading switch
             {
@@ -90,11 +90,6 @@ internal sealed class SceneShaders : IDisposable
             if (textured)
             {
                 defines.Add("TEXTURED");
-            }
-
-            if (standIn)
-            {
-                defines.Add("STANDIN");
             }
 
             if (recoloured)

@@ -1,6 +1,6 @@
 #version 330
-// Compiled in variants: UNLIT (and SHADE), FOIL or CUTOUT (otherwise lit), and TEXTURED, STANDIN, RECOLOURED or WORLD
-// (static batches, merged in world space: their matrix carries only where they stand). Every mesh draws instanced:
+// Compiled in variants: UNLIT (and SHADE), FOIL or CUTOUT (otherwise lit), and TEXTURED, RECOLOURED or WORLD
+// (static batches and far stand-ins, merged in world space: their matrix carries only where they stand). Every mesh draws instanced:
 // per-instance local-to-world matrices come from one buffer per frame. Faces are flat and of one colour: a triangle's
 // last vertex carries its face normal, and its lit colour is worked out once, there, and held across the face, which
 // leaves a software rasteriser little to do per pixel.
@@ -49,15 +49,8 @@ void main()
     // at 1: 1 straddles a room's box (each vertex is tested), 2 is wholly inside one, 3 wholly outside them all.
     float place = model[3][3];
     model[3][3] = 1.0;
-#ifdef STANDIN
-    // A far box's side colours ride in its matrix's last row, as 24-bit integers; uv.x says which side this is.
-    uint rgb = uint(model[int(inUv.x)][3]);
-    vec4 albedo = materialColor * vec4(vec3(rgb & 255u, (rgb >> 8) & 255u, rgb >> 16) / 255.0, 1.0);
-    model[0][3] = 0.0;
-    model[1][3] = 0.0;
-    model[2][3] = 0.0;
-#elif defined(RECOLOURED)
-    // A renderer's recolours ride in its matrix's last row too: a vertex whose alpha is about a quarter, a half or three
+#ifdef RECOLOURED
+    // A renderer's recolours ride in its matrix's last row, as 24-bit integers: a vertex whose alpha is about a quarter, a half or three
     // quarters takes slot 0, 1 or 2 unless that slot holds 0, as it does for every matrix without recolours.
     vec4 albedo = inColor;
     int slot = int(inColor.a * 4.0 + 0.5) - 1;

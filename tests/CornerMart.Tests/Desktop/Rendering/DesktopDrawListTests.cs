@@ -11,7 +11,10 @@ public class DesktopDrawListTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private static DrawList Build(Camera camera, StaticBatcher? statics = null)
+    // +X -X +Y -Y +Z -Z
+    private static readonly Color[] SideColours = [new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f), new(1f, 1f, 0f), new(1f, 0f, 1f), new(0f, 1f, 1f)];
+
+    private static DrawList Build(Camera camera, StaticBatcher? statics = null, DrawList? list = null)
     {
         RenderScene.Refresh();
         statics ??= new StaticBatcher();
@@ -22,7 +25,7 @@ public class DesktopDrawListTests : IDisposable
         occlusion.Begin(viewProjection, 16f / 9f, camera.nearClipPlane);
         var rooms = new RoomLights();
         rooms.Gather(RenderScene.lights);
-        var list = new DrawList();
+        list ??= new DrawList();
         list.Build(RenderScene.renderers, statics, occlusion, rooms, viewProjection, camera.transform.position, 720f);
         return list;
     }
@@ -134,7 +137,7 @@ public class DesktopDrawListTests : IDisposable
         Assert.True(group.Recoloured);
         var rows = list.Instances.ToArray().Skip(group.FirstInstance).Take(group.InstanceCount).OrderBy(m => m.M41)
             .Select(m => (m.M14, m.M24, m.M34));
-        Assert.Equal([(0f, 0f, 0f), (ProxyMeshes.Pack(red), ProxyMeshes.Pack(blue), ProxyMeshes.Pack(red)), (ProxyMeshes.Pack(blue), 0f, 0f)], rows);
+        Assert.Equal([(0f, 0f, 0f), (ColorMath.PackRgb(red), ColorMath.PackRgb(blue), ColorMath.PackRgb(red)), (ColorMath.PackRgb(blue), 0f, 0f)], rows);
     }
 
     [Fact]
@@ -157,39 +160,108 @@ public class DesktopDrawListTests : IDisposable
     }
 
     [Fact]
-    public void A_far_mesh_becomes_the_three_sides_of_its_box_that_face_the_eye_carrying_those_sides_colours()
+    public void A_far_mesh_becomes_the_three_sides_of_its_box_that_face_the_eye_in_world_space_in_those_sides_colours()
     {
         var camera = DesktopTestScene.CameraAtOrigin();
-        var cube = DesktopTestScene.Cube();
-        Color[] sides = [new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f), new(1f, 1f, 0f), new(1f, 0f, 1f), new(0f, 1f, 1f)]; // +X -X +Y -Y +Z -Z
-        cube.colors = [.. cube.normals.Select(n => sides[SideIndex(n)])];
-        var good = DesktopTestScene.Renderer("far good", cube, new Vector3(2f, 1f, 80f), false, lit);
+        var good = DesktopTestScene.Renderer("far good", SidedCube(), new Vector3(2f, 1f, 80f), false, lit);
         good.transform.eulerAngles = new Vector3(0f, 180f, 0f);
         DesktopTestScene.Renderer("near good", DesktopTestScene.Cube(), new Vector3(0f, 0f, 5f), false, lit);
 
         var list = Build(camera);
 
-        var near = Assert.Single(list.Opaque, d => !d.StandIn);
+        var near = Assert.Single(list.Opaque);
         Assert.Equal(12, near.Mesh.triangles.Length / 3);
-        var far = Assert.Single(list.Opaque, d => d.StandIn);
-        Assert.Equal(6, far.Mesh.triangles.Length / 3);
-        var instance = list.Instances[far.FirstInstance];
-        var placed = instance with { M14 = 0f, M24 = 0f, M34 = 0f };
-        var shape = far.Mesh;
-        for (var v = 0; v < shape.vertices.Length; v += 4)
+        var far = Assert.Single(list.StandIns.Runs);
+        Assert.Same(lit, far.Material);
+
+        // Seen from the eye the good, turned round, shows its own +X, -Y and +Z sides, which face -X, -Y and -Z.
+        Assert.Equal(
+            [(1, GpuVertex.Pack(SideColours[0])), (3, GpuVertex.Pack(SideColours[3])), (5, GpuVertex.Pack(SideColours[4]))],
+            DrawnSides(list, far, camera.transform.position));
+        var (min, max) = (new Vector3(1.5f, 0.5f, 79.5f), new Vector3(2.5f, 1.5f, 80.5f));
+        Assert.All(list.StandIns.Vertices.ToArray(), v => Assert.True(Vector3.Distance(Vector3.Clamp(v.Position, min, max), v.Position) < 1e-4f));
+    }
+
+    [Fact]
+    public void Far_goods_are_one_draw_per_material_and_place_which_a_good_leaves_when_it_comes_near_is_selected_or_is_gone()
+    {
+        var camera = DesktopTestScene.CameraAtOrigin();
+        var room = new GameObject("Room light").AddComponent<Light>();
+        room.type = LightType.Room;
+        room.transform.position = new Vector3(0f, 0f, 80f);
+        room.size = new Vector3(30f, 10f, 10f);
+        var cube = SidedCube();
+        var unlit = new Material("unlit", MaterialKind.Unlit);
+        var goods = Enumerable.Range(0, 12).Select(i => DesktopTestScene.Renderer($"good {i}", cube, new Vector3(i < 6 ? i - 6f : i - 5f, 1f, 80f), false, lit)).ToList();
+        DesktopTestScene.Renderer("outdoor good", cube, new Vector3(20f, 1f, 80f), false, lit);
+        DesktopTestScene.Renderer("glowing good", cube, new Vector3(8f, 1f, 80f), false, unlit);
+
+        var list = Build(camera);
+
+        Assert.Empty(list.Opaque);
+        Assert.Equal(
+            [(lit, RoomLights.Inside, 12), (lit, RoomLights.Outside, 1), (unlit, RoomLights.Inside, 1)],
+            list.StandIns.Runs.Select(r => (r.Material, list.Instances[r.Instance].M44, r.VertexCount / ProxyMeshes.VertexCount)));
+        var eye = camera.transform.position;
+        Assert.All(list.StandIns.Runs, run => Assert.All(DrawnSides(list, run, eye), s => Assert.Equal(GpuVertex.Pack(SideColours[s.Side]), s.Colour)));
+
+        goods[0].transform.position = new Vector3(0f, 0f, 5f);
+        goods[1].materials = [lit, new Material("OutlineMaterial", MaterialKind.Outline)];
+        EngineObject.Destroy(goods[2].gameObject);
+        game.Step(0.1f);
+        list = Build(camera);
+
+        Assert.Equal(9, list.StandIns.Runs[0].VertexCount / ProxyMeshes.VertexCount);
+        Assert.Equal(2, Assert.Single(list.Opaque).InstanceCount); // the near one and the selected one, as they are
+        Assert.Single(list.Outlines);
+        Assert.DoesNotContain(list.StandIns.Vertices.ToArray(), v => v.Position.X < -3.6f);
+    }
+
+    // Each renderer keeps its stand-in from frame to frame: it must still follow the good when it moves, and the eye
+    // when it goes round to the good's other side.
+    [Fact]
+    public void A_far_goods_stand_in_follows_its_good_and_the_eye_from_frame_to_frame()
+    {
+        var camera = DesktopTestScene.CameraAtOrigin();
+        var good = DesktopTestScene.Renderer("far good", SidedCube(), new Vector3(1f, 1f, 80f), false, lit);
+        var list = Build(camera);
+        Assert.Equal([1, 3, 5], DrawnSides(list, list.StandIns.Runs[0], camera.transform.position).Select(s => s.Side));
+
+        good.transform.position = new Vector3(3f, 1f, 80f);
+        list = Build(camera, list: list);
+        Assert.All(list.StandIns.Vertices.ToArray(), v => Assert.InRange(v.Position.X, 2.5f, 3.5f));
+
+        camera.transform.position = new Vector3(0f, 3f, 160f);
+        camera.transform.eulerAngles = new Vector3(0f, 180f, 0f);
+        list = Build(camera, list: list);
+        var run = Assert.Single(list.StandIns.Runs);
+        Assert.Equal([1, 2, 4], DrawnSides(list, run, camera.transform.position).Select(s => s.Side));
+        Assert.All(list.StandIns.Vertices.ToArray(), v => Assert.InRange(v.Position.X, 2.5f, 3.5f));
+    }
+
+    // A cube whose faces are coloured by the side they face.
+    private static Mesh SidedCube()
+    {
+        var cube = DesktopTestScene.Cube();
+        cube.colors = [.. cube.normals.Select(n => SideColours[SideIndex(n)])];
+        return cube;
+    }
+
+    // The sides a run of stand-ins draws, quad by quad, by the way they face in the world, with their colours; each
+    // faces the eye and is of one colour.
+    private static List<(int Side, uint Colour)> DrawnSides(DrawList list, StandInRun run, Vector3 eye)
+    {
+        var vertices = list.StandIns.Vertices.Slice(run.FirstVertex, run.VertexCount).ToArray();
+        var sides = new List<(int Side, uint Colour)>();
+        for (var v = 0; v < vertices.Length; v += 4)
         {
-            // Each drawn side faces the eye, and its colour is the mesh's side turned that way: seen from the eye
-            // the good, turned round, shows its +X, -Y and +Z sides.
-            var corner = Vector3.Transform(shape.vertices[v], placed);
-            var normal = Vector3.Normalize(Vector3.TransformNormal(shape.normals[v], placed));
-            Assert.True(Vector3.Dot(camera.transform.position - corner, normal) > 0f, $"side {v / 4} looks away from the eye");
-            var packed = (int)new[] { instance.M14, instance.M24, instance.M34 }[(int)shape.uv[v].X];
-            Assert.Equal(ProxyMeshes.Pack(sides[SideIndex(shape.normals[v])]), packed);
+            var side = SideIndex(vertices[v].Normal);
+            Assert.True(Vector3.Dot(eye - vertices[v].Position, vertices[v].Normal) > 0f, $"side {side} looks away from the eye");
+            Assert.All(vertices.Skip(v).Take(4), corner => Assert.Equal((vertices[v].Color, vertices[v].Normal), (corner.Color, corner.Normal)));
+            sides.Add((side, vertices[v].Color));
         }
 
-        Assert.Equal(
-            [ProxyMeshes.Pack(sides[0]), ProxyMeshes.Pack(sides[3]), ProxyMeshes.Pack(sides[4])],
-            new[] { instance.M14, instance.M24, instance.M34 });
+        return sides;
     }
 
     // Shades blend in any order, so the static ones merge into one batch wherever they stand and the moving ones that

@@ -6,9 +6,6 @@ namespace CornerMart.Tests;
 
 public class DesktopProxyMeshesTests
 {
-    // Far off in front of a good, above and to its right: the stand-in shows its +X, +Y and +Z sides.
-    private static readonly Vector3 Eye = new(20f, 15f, 40f);
-
     public static TheoryData<ObjectType> Goods => new(Enumerable.Range((int)ObjectType.Cereal, (int)ObjectType.Card - (int)ObjectType.Cereal + 1).Select(i => (ObjectType)i));
 
     [Theory]
@@ -19,7 +16,7 @@ public class DesktopProxyMeshesTests
 
         var sides = SideColours(mesh);
 
-        var own = mesh.colors.Select(ProxyMeshes.Pack).ToHashSet();
+        var own = mesh.colors.Select(c => GpuVertex.Pack(c with { a = 1f })).ToHashSet();
         Assert.All(sides, side => Assert.Contains(side, own));
     }
 
@@ -30,9 +27,9 @@ public class DesktopProxyMeshesTests
     [InlineData(ObjectType.LegendCardPack, 0.96f, 0.76f, 0.2f)]
     public void A_far_goods_front_is_its_main_colour(ObjectType type, float r, float g, float b)
     {
-        var front = SideColours(GoodModels.Create(type).Mesh)[2];
+        var front = SideColours(GoodModels.Create(type).Mesh)[4];
 
-        Assert.Equal(ProxyMeshes.Pack(new Color(r, g, b)), front);
+        Assert.Equal(GpuVertex.Pack(new Color(r, g, b)), front);
     }
 
     [Fact]
@@ -40,15 +37,11 @@ public class DesktopProxyMeshesTests
     {
         ObjectType[] packs = [ObjectType.CommonCardPack, ObjectType.RareCardPack, ObjectType.EpicCardPack, ObjectType.LegendCardPack];
 
-        var fronts = packs.Select(pack => SideColours(GoodModels.Create(pack).Mesh)[2]).ToList();
+        var fronts = packs.Select(pack => SideColours(GoodModels.Create(pack).Mesh)[4]).ToList();
 
         Assert.Equal(packs.Length, fronts.Distinct().Count());
     }
 
-    // The stand-in's +X, +Y and +Z colours, as its instance matrix carries them.
-    private static float[] SideColours(Mesh mesh)
-    {
-        Assert.True(new ProxyMeshes().TryPlace(mesh, Matrix4x4.Identity, Eye, out _, out var instance));
-        return [instance.M14, instance.M24, instance.M34];
-    }
+    // The colours of the stand-in's sides facing +X, -X, +Y, -Y, +Z and -Z.
+    private static uint[] SideColours(Mesh mesh) => new ProxyMeshes().SideColours(mesh);
 }
