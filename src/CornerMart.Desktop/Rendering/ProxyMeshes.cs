@@ -16,11 +16,22 @@ internal sealed class ProxyMeshes
     /// <summary>Meshes with no more triangles than a stand-in are drawn as they are at any distance.</summary>
     public const int MostTrianglesKept = 6;
 
-    /// <summary>How many vertices a stand-in has: four for each of its three sides.</summary>
-    public const int VertexCount = 12;
+    /// <summary>
+    /// How many vertices a stand-in has: the corner nearest the eye, the far corner of each side seen, which is the last
+    /// of both its triangles and so carries its normal and colour, and the three corners between two sides.
+    /// </summary>
+    public const int VertexCount = 7;
 
     private static readonly Vector3[] Sides = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
-    private static readonly Vector2[] QuadCorners = [new(-1f, -1f), new(1f, -1f), new(1f, 1f), new(-1f, 1f)];
+    private static readonly int[] InOrder = [0, 1, 2];
+    private static readonly int[] Mirrored = [0, 2, 1];
+    private static readonly Vector3[] AlongAxis = [new(-1f, 1f, 1f), new(1f, -1f, 1f), new(1f, 1f, -1f)];
+
+    /// <summary>
+    /// A stand-in's six triangles, as indices into its <see cref="VertexCount"/> vertices (see <see cref="Write"/>):
+    /// each side's two end in its far corner, and all are wound as the mesh splitter winds every face.
+    /// </summary>
+    public static ReadOnlySpan<int> Triangles => [0, 5, 1, 6, 0, 1, 0, 6, 2, 4, 0, 2, 0, 4, 3, 5, 0, 3];
 
     private readonly ConditionalWeakTable<Mesh, Entry> colours = new();
 
@@ -39,33 +50,30 @@ internal sealed class ProxyMeshes
     }
 
     /// <summary>
-    /// Writes the stand-in of a mesh drawn with a world matrix into <see cref="VertexCount"/> vertices: the three sides
-    /// of its box towards a corner (see <see cref="CornerOf"/>), each four corners going round it anticlockwise seen from
-    /// outside (taking x cross y as z), in world space, with the normal the matrix turns the side's to and the side's colour.
+    /// Writes the stand-in of a mesh drawn with a world matrix into <see cref="VertexCount"/> vertices, in world space:
+    /// the three sides of its box towards a corner (see <see cref="CornerOf"/>), each with the normal the matrix turns
+    /// the side's to and the side's colour. Vertex 0 is the corner itself; 1 to 3 are the far corners of the sides
+    /// across the box's axes, and 4 to 6 the corners one step from vertex 0 along them, in the order that keeps
+    /// <see cref="Triangles"/> wound the same way whichever corner is seen (a mirror image swaps two axes).
     /// </summary>
     public void Write(Mesh mesh, Matrix4x4 world, int corner, Span<StandInVertex> box)
     {
         var (min, max) = mesh.bounds;
-        var centre = (min + max) * 0.5f;
-        var half = (max - min) * 0.5f;
-        var instance = Matrix4x4.CreateScale(half) * Matrix4x4.CreateTranslation(centre) * world;
+        var instance = Matrix4x4.CreateScale((max - min) * 0.5f) * Matrix4x4.CreateTranslation((min + max) * 0.5f) * world;
         var sideColours = SideColours(mesh);
-        for (var axis = 0; axis < 3; axis++)
+        var towards = new Vector3((corner & 1) != 0 ? 1f : -1f, (corner & 2) != 0 ? 1f : -1f, (corner & 4) != 0 ? 1f : -1f);
+        var axes = towards.X * towards.Y * towards.Z < 0f ? InOrder : Mirrored;
+        box[0] = new StandInVertex { Position = Vector3.Transform(towards, instance) };
+        for (var k = 0; k < 3; k++)
         {
-            var side = (axis * 2) + ((corner >> axis & 1) != 0 ? 0 : 1);
-            var n = Sides[side];
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var v = Vector3.Cross(n, u);
-            var normal = NormalOf(instance, axis) * (side % 2 == 0 ? 1f : -1f);
-            for (var k = 0; k < 4; k++)
+            var axis = axes[k];
+            box[1 + k] = new StandInVertex
             {
-                box[(axis * 4) + k] = new StandInVertex
-                {
-                    Position = Vector3.Transform(n + (u * QuadCorners[k].X) + (v * QuadCorners[k].Y), instance),
-                    Normal = normal,
-                    Color = sideColours[side],
-                };
-            }
+                Position = Vector3.Transform(towards * -AlongAxis[axis], instance),
+                Normal = NormalOf(instance, axis) * towards[axis],
+                Color = sideColours[(axis * 2) + (towards[axis] > 0f ? 0 : 1)],
+            };
+            box[4 + k] = new StandInVertex { Position = Vector3.Transform(towards * AlongAxis[axis], instance) };
         }
     }
 

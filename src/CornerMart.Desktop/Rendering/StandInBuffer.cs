@@ -4,12 +4,13 @@ namespace CornerMart.Desktop;
 
 /// <summary>
 /// The frame's stand-in vertices on the GPU (see <see cref="StandInBatch"/>): one dynamic vertex buffer, refilled each
-/// frame, and one index buffer that joins every four vertices into a quad, made once. It owns them and their vertex array.
+/// frame, and one index buffer that joins each stand-in's vertices into its triangles, made once. It owns them and
+/// their vertex array.
 /// </summary>
 internal sealed unsafe class StandInBuffer : IDisposable
 {
-    /// <summary>The most vertices one draw takes: as many quads as 16-bit indices reach.</summary>
-    public const int MostVerticesPerDraw = 65536;
+    /// <summary>The most stand-ins one draw takes: as many as 16-bit indices reach.</summary>
+    public const int MostPerDraw = 65536 / ProxyMeshes.VertexCount;
 
     private uint vertexArray;
     private uint vertexBuffer;
@@ -46,19 +47,20 @@ internal sealed unsafe class StandInBuffer : IDisposable
         }
     }
 
-    /// <summary>Draws a run of the vertices as quads, with the instance that carries where they stand.</summary>
+    /// <summary>Draws a run of the stand-ins, with the instance that carries where they stand.</summary>
     public void Draw(InstanceBuffer instances, StandInRun run)
     {
         Rlgl.EnableVertexArray(vertexArray);
-        for (var first = run.FirstVertex; first < run.FirstVertex + run.VertexCount; first += MostVerticesPerDraw)
+        var end = run.FirstVertex + run.VertexCount;
+        for (var first = run.FirstVertex; first < end; first += MostPerDraw * ProxyMeshes.VertexCount)
         {
-            var count = Math.Min(MostVerticesPerDraw, run.FirstVertex + run.VertexCount - first);
+            var count = Math.Min(MostPerDraw, (end - first) / ProxyMeshes.VertexCount);
             Rlgl.EnableVertexBuffer(vertexBuffer);
             Attribute(ShaderAttributes.Position, 3, Rlgl.FLOAT, false, first, 0);
             Attribute(ShaderAttributes.Normal, 3, Rlgl.FLOAT, false, first, 12);
             Attribute(ShaderAttributes.Color, 4, Rlgl.UNSIGNED_BYTE, true, first, 24);
             instances.Bind(run.Instance);
-            Rlgl.DrawVertexArrayElementsInstanced(0, count / 4 * 6, null, 1);
+            Rlgl.DrawVertexArrayElementsInstanced(0, count * ProxyMeshes.Triangles.Length, null, 1);
             DrawCalls.Add();
         }
     }
@@ -78,13 +80,11 @@ internal sealed unsafe class StandInBuffer : IDisposable
     {
         vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
-        var indices = new ushort[MostVerticesPerDraw / 4 * 6];
-        // The corners go round a side anticlockwise as seen from outside along the world's axes (x, y, z = x cross y),
-        // so its triangles take them the other way round, as the mesh splitter winds every face.
-        ReadOnlySpan<int> quad = [0, 2, 1, 0, 3, 2];
+        var box = ProxyMeshes.Triangles;
+        var indices = new ushort[MostPerDraw * box.Length];
         for (var i = 0; i < indices.Length; i++)
         {
-            indices[i] = (ushort)((i / 6 * 4) + quad[i % 6]);
+            indices[i] = (ushort)((i / box.Length * ProxyMeshes.VertexCount) + box[i % box.Length]);
         }
 
         fixed (ushort* data = indices)

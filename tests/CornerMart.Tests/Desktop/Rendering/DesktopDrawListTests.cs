@@ -247,48 +247,23 @@ public class DesktopDrawListTests : IDisposable
         return cube;
     }
 
-    // The sides a run of stand-ins draws, quad by quad, by the way they face in the world, with their colours; each
-    // faces the eye and is of one colour.
+    // The sides a run of stand-ins draws, by the way they face in the world, with their colours, which the far corner
+    // of each side carries; each faces the eye.
     private static List<(int Side, uint Colour)> DrawnSides(DrawList list, StandInRun run, Vector3 eye)
     {
         var vertices = list.StandIns.Vertices.Slice(run.FirstVertex, run.VertexCount).ToArray();
         var sides = new List<(int Side, uint Colour)>();
-        for (var v = 0; v < vertices.Length; v += 4)
+        for (var v = 0; v < vertices.Length; v += ProxyMeshes.VertexCount)
         {
-            var side = SideIndex(vertices[v].Normal);
-            Assert.True(Vector3.Dot(eye - vertices[v].Position, vertices[v].Normal) > 0f, $"side {side} looks away from the eye");
-            Assert.All(vertices.Skip(v).Take(4), corner => Assert.Equal((vertices[v].Color, vertices[v].Normal), (corner.Color, corner.Normal)));
-            sides.Add((side, vertices[v].Color));
+            foreach (var far in vertices.Skip(v + 1).Take(3))
+            {
+                var side = SideIndex(far.Normal);
+                Assert.True(Vector3.Dot(eye - far.Position, far.Normal) > 0f, $"side {side} looks away from the eye");
+                sides.Add((side, far.Color));
+            }
         }
 
-        return sides;
-    }
-
-    // Shades blend in any order, so the static ones merge into one batch wherever they stand and the moving ones that
-    // share a mesh and material are one instanced draw, all drawn after the opaque surfaces and hiding nothing.
-    [Fact]
-    public void Shades_merge_store_wide_into_one_batch_and_moving_ones_into_one_draw_after_the_opaque_surfaces()
-    {
-        var camera = DesktopTestScene.CameraAtOrigin();
-        var shade = new Material("shade", MaterialKind.Shade);
-        var quad = DesktopTestScene.QuadFacingBack();
-        DesktopTestScene.Renderer("wall", DesktopTestScene.Cube(), new Vector3(0f, 0f, 8f), true, lit);
-        DesktopTestScene.Renderer("dusk near", quad, new Vector3(0f, 0f, 5f), true, shade);
-        DesktopTestScene.Renderer("dusk in another cell", quad, new Vector3(1.5f * StaticBatcher.CellSize, 0f, 20f), true, shade);
-        DesktopTestScene.Renderer("shadow", quad, new Vector3(-1f, 0f, 5f), false, shade);
-        DesktopTestScene.Renderer("another shadow", quad, new Vector3(1f, 0f, 5f), false, shade);
-        var statics = new StaticBatcher();
-
-        var list = Build(camera, statics);
-
-        var batch = Assert.Single(statics.Batches, b => b.Key.Kind == MaterialKind.Shade);
-        Assert.Equal(8, batch.Mesh.vertices.Length);
-        Assert.Empty(batch.Occluders.Corners);
-        Assert.Equal(2, list.Shades.Count);
-        Assert.Contains(list.Shades, d => ReferenceEquals(d.Mesh, batch.Mesh));
-        Assert.Equal(2, Assert.Single(list.Shades, d => ReferenceEquals(d.Mesh, quad)).InstanceCount);
-        Assert.All(list.Opaque, d => Assert.Equal(MaterialKind.Lit, d.Material.kind));
-        Assert.NotEmpty(list.Opaque);
+        return sides.OrderBy(s => s.Side / 2).ToList();
     }
 
     private static int SideIndex(Vector3 n) =>

@@ -42,6 +42,37 @@ public class DesktopProxyMeshesTests
         Assert.Equal(packs.Length, fronts.Distinct().Count());
     }
 
+    // Whichever corner of a good the eye is beyond, and however the good is turned, each triangle of its stand-in lies
+    // on one of the three sides towards the eye, ends in the vertex carrying that side's normal and colour, and is wound
+    // as the mesh splitter winds a face, so that back-face culling keeps it.
+    [Fact]
+    public void A_stand_in_is_two_triangles_on_each_side_it_shows_ending_in_that_sides_normal_and_wound_to_be_kept()
+    {
+        var mesh = GoodModels.Create(ObjectType.Cereal).Mesh;
+        var (min, max) = mesh.bounds;
+        var box = new StandInVertex[ProxyMeshes.VertexCount];
+        var world = Matrix4x4.CreateFromYawPitchRoll(0.7f, 0.2f, -0.3f) * Matrix4x4.CreateTranslation(3f, 1f, -2f);
+        Assert.True(Matrix4x4.Invert(world, out var toLocal));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = new Vector3((corner & 1) != 0 ? 1f : -1f, (corner & 2) != 0 ? 1f : -1f, (corner & 4) != 0 ? 1f : -1f) * 5f;
+            var eye = Vector3.Transform(((min + max) * 0.5f) + local, world);
+            Assert.Equal(corner, ProxyMeshes.CornerOf(mesh, toLocal, eye));
+            new ProxyMeshes().Write(mesh, world, corner, box);
+
+            var triangles = ProxyMeshes.Triangles.ToArray().Chunk(3).ToList();
+            Assert.Equal([1, 1, 2, 2, 3, 3], triangles.Select(t => t[2]).Order());
+            foreach (var t in triangles)
+            {
+                var (a, b, c) = (box[t[0]].Position, box[t[1]].Position, box[t[2]].Position);
+                var normal = box[t[2]].Normal;
+                Assert.All(new[] { a, b }, p => Assert.Equal(0f, Vector3.Dot(p - c, normal), 1e-4f));
+                Assert.True(Vector3.Dot(eye - c, normal) > 0f, $"corner {corner}: a side looks away from the eye");
+                Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), normal) < 0f, $"corner {corner}: triangle {string.Join(",", t)} is wound to be culled");
+            }
+        }
+    }
+
     // The colours of the stand-in's sides facing +X, -X, +Y, -Y, +Z and -Z.
     private static uint[] SideColours(Mesh mesh) => new ProxyMeshes().SideColours(mesh);
 }
