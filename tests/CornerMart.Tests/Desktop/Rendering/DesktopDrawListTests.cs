@@ -239,6 +239,40 @@ public class DesktopDrawListTests : IDisposable
         Assert.All(list.StandIns.Vertices.ToArray(), v => Assert.InRange(v.Position.X, 2.5f, 3.5f));
     }
 
+    [Fact]
+    public void Building_a_frame_of_far_goods_again_allocates_nothing()
+    {
+        var camera = DesktopTestScene.CameraAtOrigin();
+        var cube = SidedCube();
+        for (var i = 0; i < 40; i++)
+        {
+            DesktopTestScene.Renderer($"good {i}", cube, new Vector3((i % 8) - 3.5f, (i / 8) - 2f, 80f), false, lit);
+        }
+
+        DesktopTestScene.Renderer("near good", cube, new Vector3(0f, 0f, 5f), false, lit);
+        RenderScene.Refresh();
+        var statics = new StaticBatcher();
+        statics.Update(RenderScene.renderers);
+        var viewProjection = ViewMatrices.View(camera.transform.position, camera.transform.rotation)
+            * ViewMatrices.Projection(camera.fieldOfView, 16f / 9f, camera.nearClipPlane, camera.farClipPlane);
+        var occlusion = new OcclusionBuffer();
+        var rooms = new RoomLights();
+        var list = new DrawList();
+        void Frame()
+        {
+            occlusion.Begin(viewProjection, 16f / 9f, camera.nearClipPlane);
+            list.Build(RenderScene.renderers, statics, occlusion, rooms, viewProjection, camera.transform.position, 720f);
+        }
+
+        Frame();
+        Frame(); // the runtime's own first-use allocations
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(40 * ProxyMeshes.VertexCount, Assert.Single(list.StandIns.Runs).VertexCount);
+    }
+
     // A cube whose faces are coloured by the side they face.
     private static Mesh SidedCube()
     {
