@@ -6,8 +6,8 @@ namespace CornerMart.Desktop;
 /// <summary>
 /// What one frame draws, worked out from the scene without touching the GPU: the static batches in view,
 /// the other renderers that pass the frustum test grouped by mesh and material into instanced draws, small far ones as
-/// stand-ins merged into a few draws, the transparent surfaces sorted back to front, and the outlines. Lists and buffers are reused from frame
-/// to frame, so building one allocates nothing once warmed up.
+/// stand-ins merged into a few draws, the transparent surfaces sorted back to front, and the outlines. Lists and
+/// buffers are reused from frame to frame, so building one allocates nothing once warmed up.
 /// </summary>
 internal sealed class DrawList
 {

@@ -9,9 +9,8 @@ namespace CornerMart.Desktop;
 /// <summary>
 /// Draws the 3D view of the scene graph, which it only reads: the sky (before the static batches or behind them), the
 /// static batches and the other opaque renderers (instanced by mesh and material, small far ones as stand-ins merged in
-/// world space), the
-/// shades over them, outlines, the 3D texts (unlit), then transparent surfaces back to front, lit by the first light
-/// and the ambient colour. What the walls hide, as the occlusion buffer tells, is left out. It owns the shaders, meshes
+/// world space), the shades over them, outlines, the 3D texts (unlit), then transparent surfaces back to front, lit by
+/// the first light and the ambient colour. What the walls hide, as the occlusion buffer tells, is left out. It owns the shaders, meshes
 /// and buffers of the 3D view.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
