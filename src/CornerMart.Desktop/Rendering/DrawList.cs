@@ -24,6 +24,7 @@ internal sealed class DrawList
     private readonly List<DrawItem> outlines = [];
     private readonly List<(StaticBatch Batch, float Distance)> batchesInView = [];
     private readonly ProxyMeshes proxies = new();
+    private readonly RendererBounds bounds = new();
     private Matrix4x4[] instances = new Matrix4x4[1024];
     private int instanceCount;
 
@@ -54,7 +55,8 @@ internal sealed class DrawList
 
     /// <summary>
     /// Fills the lists for a camera's view-projection matrix and position, drawing the static batches' occluders into
-    /// an occlusion buffer begun for the same view and leaving out what they hide. <paramref name="pixelsPerMetre"/>
+    /// an occlusion buffer begun for the same view (unless it kept them from the frame before) and leaving out what
+    /// they hide. <paramref name="pixelsPerMetre"/>
     /// is how many pixels a metre spans one metre from the eye; small meshes further off than
     /// <see cref="ProxyPixels"/> allows are drawn as their stand-ins. Every instance carries where it stands among the
     /// frame's <paramref name="rooms"/>.
@@ -73,16 +75,16 @@ internal sealed class DrawList
                 continue;
             }
 
-            var world = renderer.transform.localToWorldMatrix;
-            var (min, max) = WorldBounds.Of(renderer.mesh!.bounds, world);
-            if (frustum.Intersects(min, max) && !occlusion.Hides(min, max))
+            if (bounds.InView(i, renderer, frustum, occlusion, rooms, out var placed))
             {
+                var (min, max) = (placed.Min, placed.Max);
                 var distance = Vector3.DistanceSquared((min + max) * 0.5f, eye);
                 var across = Vector3.Distance(min, max) * pixelsPerMetre;
-                Add(renderer, world, rooms.PlaceOf(min, max), eye, batched, distance, across * across < ProxyPixels * ProxyPixels * distance);
+                Add(renderer, placed.World, placed.Place, eye, batched, distance, across * across < ProxyPixels * ProxyPixels * distance);
             }
         }
 
+        bounds.Trim(renderers.Count);
         PlaceGroups();
         transparent.Sort(FarToNear);
         MergeTransparentRuns();
@@ -149,9 +151,9 @@ internal sealed class DrawList
         }
 
         batchesInView.Sort(NearToFar);
-        foreach (var (batch, _) in batchesInView)
+        for (var i = 0; i < batchesInView.Count && !occlusion.Kept; i++)
         {
-            occlusion.Draw(batch.Occluders.Corners, batch.Occluders.Normals, eye);
+            occlusion.Draw(batchesInView[i].Batch.Occluders.Corners, batchesInView[i].Batch.Occluders.Normals, eye);
         }
 
         foreach (var (batch, distance) in batchesInView)

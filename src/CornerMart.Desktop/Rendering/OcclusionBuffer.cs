@@ -25,13 +25,33 @@ internal sealed class OcclusionBuffer
     private int height;
     private Matrix4x4 viewProjection;
     private float near;
+    private int occluders = -1;
 
-    /// <summary>Empties the picture for a view-projection matrix, a view's aspect ratio and its near plane distance.</summary>
-    public void Begin(Matrix4x4 viewProjectionMatrix, float aspect, float nearPlane)
+    /// <summary>Whether the last <see cref="Begin"/> kept the picture before it, which already holds its occluders.</summary>
+    public bool Kept { get; private set; }
+
+    /// <summary>Moves whenever a picture is begun afresh: what was tested against the same version would test the same again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>
+    /// Begins the picture for a view-projection matrix, a view's aspect ratio and its near plane distance, of the
+    /// occluders at a version that moves whenever they change. When the last picture was of the very same view
+    /// and occluders it is kept (see <see cref="Kept"/>), and they need not be drawn again; otherwise it is emptied.
+    /// </summary>
+    public void Begin(Matrix4x4 viewProjectionMatrix, float aspect, float nearPlane, int occludersVersion)
     {
+        var rows = Math.Clamp((int)MathF.Round(Width / Math.Max(aspect, 0.1f)), 1, Width * 4);
+        Kept = rows == height && viewProjectionMatrix == viewProjection && nearPlane == near && occludersVersion == occluders;
+        if (Kept)
+        {
+            return;
+        }
+
+        Version++;
         viewProjection = viewProjectionMatrix;
         near = nearPlane;
-        height = Math.Clamp((int)MathF.Round(Width / Math.Max(aspect, 0.1f)), 1, Width * 4);
+        occluders = occludersVersion;
+        height = rows;
         if (depth.Length != Width * height)
         {
             depth = new float[Width * height];
@@ -50,7 +70,11 @@ internal sealed class OcclusionBuffer
             var a = corners[3 * t];
             if (Vector3.Dot(normals[t], eye - a) > 0f)
             {
-                DrawClipped(Clip(a), Clip(corners[(3 * t) + 1]), Clip(corners[(3 * t) + 2]));
+                var (ca, cb, cc) = (Clip(a), Clip(corners[(3 * t) + 1]), Clip(corners[(3 * t) + 2]));
+                if (!BeyondASide(ca, cb, cc))
+                {
+                    DrawClipped(ca, cb, cc);
+                }
             }
         }
     }
@@ -96,6 +120,12 @@ internal sealed class OcclusionBuffer
 
         return left <= right && bottom <= top;
     }
+
+    // Whether a triangle lies wholly beyond one side of the view, where it covers no pixel: cutting it at the near
+    // plane only adds corners between its own, on the same side.
+    private static bool BeyondASide(Vector4 a, Vector4 b, Vector4 c) =>
+        (a.X < -a.W && b.X < -b.W && c.X < -c.W) || (a.X > a.W && b.X > b.W && c.X > c.W)
+        || (a.Y < -a.W && b.Y < -b.W && c.Y < -c.W) || (a.Y > a.W && b.Y > b.W && c.Y > c.W);
 
     private Vector4 Clip(Vector3 world) => Vector4.Transform(new Vector4(world, 1f), viewProjection);
 

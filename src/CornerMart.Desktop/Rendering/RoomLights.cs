@@ -44,9 +44,14 @@ internal sealed class RoomLights
     /// <summary>The way the rooms' light travels.</summary>
     public Vector3 Travel { get; private set; } = -Vector3.UnitY;
 
+    /// <summary>Moves whenever the boxes change, so that places worked out before can be kept until then.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Gathers the room lights among the scene's lights.</summary>
     public void Gather(IReadOnlyList<Light> lights)
     {
+        var before = Count;
+        var moved = false;
         Count = 0;
         for (var i = 0; i < lights.Count && Count < Capacity; i++)
         {
@@ -62,9 +67,16 @@ internal sealed class RoomLights
             }
 
             var middle = room.transform.position;
-            min[Count] = middle - (room.size / 2f);
-            max[Count] = middle + (room.size / 2f);
+            var (low, high) = (middle - (room.size / 2f), middle + (room.size / 2f));
+            moved |= low != min[Count] || high != max[Count];
+            min[Count] = low;
+            max[Count] = high;
             Count++;
+        }
+
+        if (moved || Count != before)
+        {
+            Version++;
         }
     }
 
