@@ -23,10 +23,13 @@ internal sealed class DrawList
     private readonly List<DrawItem> transparent = [];
     private readonly List<DrawItem> outlines = [];
     private readonly List<(StaticBatch Batch, float Distance)> batchesInView = [];
+    private readonly List<(StaticBatch Batch, float Distance, float Place)> shownBatches = [];
     private readonly ProxyMeshes proxies = new();
     private readonly RendererBounds bounds = new();
     private Matrix4x4[] instances = new Matrix4x4[1024];
     private int instanceCount;
+    private int shownView = -1;
+    private int shownRooms = -1;
 
     /// <summary>Opaque draws: static batches first, nearest first, then one instanced draw per mesh and material.</summary>
     public IReadOnlyList<DrawItem> Opaque => opaque;
@@ -55,8 +58,8 @@ internal sealed class DrawList
 
     /// <summary>
     /// Fills the lists for a camera's view-projection matrix and position, drawing the static batches' occluders into
-    /// an occlusion buffer begun for the same view (unless it kept them from the frame before) and leaving out what
-    /// they hide. <paramref name="pixelsPerMetre"/>
+    /// an occlusion buffer begun for the same view and the batches' version (unless it kept them from the frame before)
+    /// and leaving out what they hide. <paramref name="pixelsPerMetre"/>
     /// is how many pixels a metre spans one metre from the eye; small meshes further off than
     /// <see cref="ProxyPixels"/> allows are drawn as their stand-ins. Every instance carries where it stands among the
     /// frame's <paramref name="rooms"/>.
@@ -138,9 +141,39 @@ internal sealed class DrawList
     }
 
     // Nearest first: the near walls go into the occlusion buffer first, and on a software rasteriser they then hide
-    // the rooms behind them before those are shaded.
+    // the rooms behind them before those are shaded. While the picture is kept (the view and the batches stand still)
+    // the batches it shows stay the same, and so do their places until the rooms move.
     private void AddBatches(IReadOnlyList<StaticBatch> batches, Frustum frustum, OcclusionBuffer occlusion, RoomLights rooms, Vector3 eye)
     {
+        if (shownView != occlusion.Version)
+        {
+            FindShownBatches(batches, frustum, occlusion, eye);
+            shownView = occlusion.Version;
+            shownRooms = -1;
+        }
+
+        if (shownRooms != rooms.Version)
+        {
+            for (var i = 0; i < shownBatches.Count; i++)
+            {
+                var (min, max) = shownBatches[i].Batch.Mesh.bounds;
+                shownBatches[i] = shownBatches[i] with { Place = rooms.PlaceOf(min, max) };
+            }
+
+            shownRooms = rooms.Version;
+        }
+
+        foreach (var (batch, distance, place) in shownBatches)
+        {
+            var item = new DrawItem(batch.Mesh, batch.Material, AddInstance(RoomLights.Placed(Matrix4x4.Identity, place)), 1, distance, InWorld: true);
+            (batch.Key.Kind == MaterialKind.Shade ? shades : opaque).Add(item);
+        }
+    }
+
+    // Draws the occluders of the batches in view into a picture begun afresh and keeps the batches they leave in sight.
+    private void FindShownBatches(IReadOnlyList<StaticBatch> batches, Frustum frustum, OcclusionBuffer occlusion, Vector3 eye)
+    {
+        batchesInView.Clear();
         for (var i = 0; i < batches.Count; i++)
         {
             var (min, max) = batches[i].Mesh.bounds;
@@ -151,26 +184,24 @@ internal sealed class DrawList
         }
 
         batchesInView.Sort(NearToFar);
-        for (var i = 0; i < batchesInView.Count && !occlusion.Kept; i++)
+        foreach (var (batch, _) in batchesInView)
         {
-            occlusion.Draw(batchesInView[i].Batch.Occluders.Corners, batchesInView[i].Batch.Occluders.Normals, eye);
+            occlusion.Draw(batch.Occluders.Corners, batch.Occluders.Normals, eye);
         }
 
+        shownBatches.Clear();
         foreach (var (batch, distance) in batchesInView)
         {
             var (min, max) = batch.Mesh.bounds;
             if (!occlusion.Hides(min, max))
             {
-                var placed = AddInstance(RoomLights.Placed(Matrix4x4.Identity, rooms.PlaceOf(min, max)));
-                var item = new DrawItem(batch.Mesh, batch.Material, placed, 1, distance, InWorld: true);
-                (batch.Key.Kind == MaterialKind.Shade ? shades : opaque).Add(item);
+                shownBatches.Add((batch, distance, RoomLights.Straddles));
             }
         }
     }
 
     private void Clear()
     {
-        batchesInView.Clear();
         groupOf.Clear();
         grouped.Clear();
         groups.Clear();

@@ -20,6 +20,9 @@ internal sealed class OcclusionBuffer
     // 0, 1, 2... across the lanes of a vector.
     private static readonly Vector<float> LaneIndices = Vector.ConvertToSingle(Vector<int>.Indices);
 
+    // Shared by every buffer, so that no two pictures ever have the same version.
+    private static int pictures;
+
     private readonly Vector4[] clipped = new Vector4[4];
     private float[] depth = [];
     private int height;
@@ -27,27 +30,26 @@ internal sealed class OcclusionBuffer
     private float near;
     private int occluders = -1;
 
-    /// <summary>Whether the last <see cref="Begin"/> kept the picture before it, which already holds its occluders.</summary>
-    public bool Kept { get; private set; }
-
-    /// <summary>Moves whenever a picture is begun afresh: what was tested against the same version would test the same again.</summary>
+    /// <summary>
+    /// Moves whenever a picture is begun afresh, whose occluders must then be drawn; what was tested against the same
+    /// version, of this buffer or any other, would test the same again.
+    /// </summary>
     public int Version { get; private set; }
 
     /// <summary>
     /// Begins the picture for a view-projection matrix, a view's aspect ratio and its near plane distance, of the
     /// occluders at a version that moves whenever they change. When the last picture was of the very same view
-    /// and occluders it is kept (see <see cref="Kept"/>), and they need not be drawn again; otherwise it is emptied.
+    /// and occluders it is kept with its <see cref="Version"/>, and they need not be drawn again; otherwise it is emptied.
     /// </summary>
     public void Begin(Matrix4x4 viewProjectionMatrix, float aspect, float nearPlane, int occludersVersion)
     {
         var rows = Math.Clamp((int)MathF.Round(Width / Math.Max(aspect, 0.1f)), 1, Width * 4);
-        Kept = rows == height && viewProjectionMatrix == viewProjection && nearPlane == near && occludersVersion == occluders;
-        if (Kept)
+        if (rows == height && viewProjectionMatrix == viewProjection && nearPlane == near && occludersVersion == occluders)
         {
             return;
         }
 
-        Version++;
+        Version = Interlocked.Increment(ref pictures);
         viewProjection = viewProjectionMatrix;
         near = nearPlane;
         occluders = occludersVersion;

@@ -26,6 +26,9 @@ internal sealed class RoomLights
     /// <summary>The place of an instance wholly outside every box: every vertex takes the sun's light.</summary>
     public const float Outside = 3f;
 
+    // Shared by all, so that no two different sets of boxes ever have the same version.
+    private static int gatherings;
+
     private readonly Vector3[] min = new Vector3[Capacity];
     private readonly Vector3[] max = new Vector3[Capacity];
 
@@ -76,7 +79,7 @@ internal sealed class RoomLights
 
         if (moved || Count != before)
         {
-            Version++;
+            Version = Interlocked.Increment(ref gatherings);
         }
     }
 

@@ -208,7 +208,7 @@ public class DesktopDrawListTests : IDisposable
     public static TheoryData<string> Changes => new()
     {
         "moved out from behind the wall", "its parent moved", "re-parented", "given a wider mesh", "its mesh widened",
-        "the wall moved away", "an earlier renderer switched off", "an earlier renderer given glass", "the room moved away",
+        "the wall moved away", "an earlier renderer switched off", "an earlier renderer given glass", "the room moved over the wall",
         "the camera stepped aside", "the camera turned",
     };
 
@@ -246,7 +246,7 @@ public class DesktopDrawListTests : IDisposable
             "the wall moved away" => () => wall.transform.position = new Vector3(0f, 0f, 50f),
             "an earlier renderer switched off" => () => neighbour.enabled = false,
             "an earlier renderer given glass" => () => neighbour.materials = [new Material("glass", MaterialKind.Transparent)],
-            "the room moved away" => () => room.transform.position = new Vector3(-4f, 0f, 8f),
+            "the room moved over the wall" => () => room.transform.position = new Vector3(0f, 0f, 5f),
             "the camera stepped aside" => () => camera.transform.position = new Vector3(6f, 0f, 0f),
             _ => () => camera.transform.eulerAngles = new Vector3(0f, 90f, 0f),
         };

@@ -62,7 +62,6 @@ public class DesktopOcclusionTests : IDisposable
 
         occlusion.Begin(viewProjection, aspect, near, occluders);
 
-        Assert.True(kept == occlusion.Kept, beginning);
         Assert.True(kept == (occlusion.Version == version), beginning);
         Assert.True(kept == occlusion.Hides(new Vector3(-0.5f, -0.5f, 7f), new Vector3(0.5f, 0.5f, 8f)), beginning);
     }
