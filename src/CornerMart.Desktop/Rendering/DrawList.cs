@@ -58,9 +58,9 @@ internal sealed class DrawList
 
     /// <summary>
     /// Fills the lists for a camera's view-projection matrix and position, drawing the static batches' occluders into
-    /// an occlusion buffer begun for the same view and the batches' version (unless it kept them from the frame before)
-    /// and leaving out what they hide. <paramref name="pixelsPerMetre"/>
-    /// is how many pixels a metre spans one metre from the eye; small meshes further off than
+    /// an occlusion buffer begun for the same view and <see cref="StaticBatcher.Rebuilds"/> (unless it kept the
+    /// picture, which holds them already) and leaving out what they hide. <paramref name="pixelsPerMetre"/> is how
+    /// many pixels a metre spans one metre from the eye; small meshes further off than
     /// <see cref="ProxyPixels"/> allows are drawn as their stand-ins. Every instance carries where it stands among the
     /// frame's <paramref name="rooms"/>.
     /// </summary>

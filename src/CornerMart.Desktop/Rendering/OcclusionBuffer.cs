@@ -3,11 +3,11 @@ using System.Numerics;
 namespace CornerMart.Desktop;
 
 /// <summary>
-/// A small depth picture of the big opaque surfaces in view (walls, panels), drawn on the CPU each frame, so that
-/// what stands wholly behind them (the goods and customers of the rooms behind a wall) is never sent to the GPU.
-/// It holds inverse view depth per pixel (larger is nearer, 0 is nothing). Surfaces are sampled at pixel centres and
-/// boxes are tested one pixel wider all round, so only a gap narrower than a pixel between two surfaces can hide
-/// what shows through it.
+/// A small depth picture of the big opaque surfaces in view (walls, panels), drawn on the CPU whenever the view or
+/// they change, so that what stands wholly behind them (the goods and customers of the rooms behind a wall) is never
+/// sent to the GPU. It holds inverse view depth per pixel (larger is nearer, 0 is nothing). Surfaces are sampled at
+/// pixel centres and boxes are tested one pixel wider all round, so only a gap narrower than a pixel between two
+/// surfaces can hide what shows through it.
 /// </summary>
 internal sealed class OcclusionBuffer
 {
