@@ -24,8 +24,12 @@ internal sealed class DrawList
     private readonly List<DrawItem> outlines = [];
     private readonly List<(StaticBatch Batch, float Distance)> batchesInView = [];
     private readonly StandInBatch standIns = new();
+    private readonly List<(StaticBatch Batch, float Distance, float Place)> shownBatches = [];
+    private readonly RendererBounds bounds = new();
     private Matrix4x4[] instances = new Matrix4x4[1024];
     private int instanceCount;
+    private int shownView = -1;
+    private int shownRooms = -1;
 
     /// <summary>Opaque draws: static batches first, nearest first, then one instanced draw per mesh and material.</summary>
     public IReadOnlyList<DrawItem> Opaque => opaque;
@@ -57,8 +61,9 @@ internal sealed class DrawList
 
     /// <summary>
     /// Fills the lists for a camera's view-projection matrix and position, drawing the static batches' occluders into
-    /// an occlusion buffer begun for the same view and leaving out what they hide. <paramref name="pixelsPerMetre"/>
-    /// is how many pixels a metre spans one metre from the eye; small meshes further off than
+    /// an occlusion buffer begun for the same view and <see cref="StaticBatcher.Rebuilds"/> (unless it kept the
+    /// picture, which holds them already) and leaving out what they hide. <paramref name="pixelsPerMetre"/> is how
+    /// many pixels a metre spans one metre from the eye; small meshes further off than
     /// <see cref="ProxyPixels"/> allows are drawn as their stand-ins. Every instance carries where it stands among the
     /// frame's <paramref name="rooms"/>.
     /// </summary>
@@ -76,16 +81,16 @@ internal sealed class DrawList
                 continue;
             }
 
-            var world = renderer.transform.localToWorldMatrix;
-            var (min, max) = WorldBounds.Of(renderer.mesh!.bounds, world);
-            if (frustum.Intersects(min, max) && !occlusion.Hides(min, max))
+            if (bounds.InView(i, renderer, frustum, occlusion, rooms, out var placed))
             {
+                var (min, max) = (placed.Min, placed.Max);
                 var distance = Vector3.DistanceSquared((min + max) * 0.5f, eye);
                 var across = Vector3.Distance(min, max) * pixelsPerMetre;
-                Add(renderer, world, rooms.PlaceOf(min, max), eye, batched, distance, across * across < ProxyPixels * ProxyPixels * distance);
+                Add(renderer, placed.World, placed.Place, eye, batched, distance, across * across < ProxyPixels * ProxyPixels * distance);
             }
         }
 
+        bounds.Trim(renderers.Count);
         PlaceGroups();
         PlaceStandIns();
         transparent.Sort(FarToNear);
@@ -140,9 +145,39 @@ internal sealed class DrawList
     }
 
     // Nearest first: the near walls go into the occlusion buffer first, and on a software rasteriser they then hide
-    // the rooms behind them before those are shaded.
+    // the rooms behind them before those are shaded. While the picture is kept (the view and the batches stand still)
+    // the batches it shows stay the same, and so do their places until the rooms move.
     private void AddBatches(IReadOnlyList<StaticBatch> batches, Frustum frustum, OcclusionBuffer occlusion, RoomLights rooms, Vector3 eye)
     {
+        if (shownView != occlusion.Version)
+        {
+            FindShownBatches(batches, frustum, occlusion, eye);
+            shownView = occlusion.Version;
+            shownRooms = -1;
+        }
+
+        if (shownRooms != rooms.Version)
+        {
+            for (var i = 0; i < shownBatches.Count; i++)
+            {
+                var (min, max) = shownBatches[i].Batch.Mesh.bounds;
+                shownBatches[i] = shownBatches[i] with { Place = rooms.PlaceOf(min, max) };
+            }
+
+            shownRooms = rooms.Version;
+        }
+
+        foreach (var (batch, distance, place) in shownBatches)
+        {
+            var item = new DrawItem(batch.Mesh, batch.Material, AddInstance(RoomLights.Placed(Matrix4x4.Identity, place)), 1, distance, InWorld: true);
+            (batch.Key.Kind == MaterialKind.Shade ? shades : opaque).Add(item);
+        }
+    }
+
+    // Draws the occluders of the batches in view into a picture begun afresh and keeps the batches they leave in sight.
+    private void FindShownBatches(IReadOnlyList<StaticBatch> batches, Frustum frustum, OcclusionBuffer occlusion, Vector3 eye)
+    {
+        batchesInView.Clear();
         for (var i = 0; i < batches.Count; i++)
         {
             var (min, max) = batches[i].Mesh.bounds;
@@ -158,21 +193,19 @@ internal sealed class DrawList
             occlusion.Draw(batch.Occluders.Corners, batch.Occluders.Normals, eye);
         }
 
+        shownBatches.Clear();
         foreach (var (batch, distance) in batchesInView)
         {
             var (min, max) = batch.Mesh.bounds;
             if (!occlusion.Hides(min, max))
             {
-                var placed = AddInstance(RoomLights.Placed(Matrix4x4.Identity, rooms.PlaceOf(min, max)));
-                var item = new DrawItem(batch.Mesh, batch.Material, placed, 1, distance, InWorld: true);
-                (batch.Key.Kind == MaterialKind.Shade ? shades : opaque).Add(item);
+                shownBatches.Add((batch, distance, RoomLights.Straddles));
             }
         }
     }
 
     private void Clear()
     {
-        batchesInView.Clear();
         groupOf.Clear();
         grouped.Clear();
         groups.Clear();

@@ -3,11 +3,11 @@ using System.Numerics;
 namespace CornerMart.Desktop;
 
 /// <summary>
-/// A small depth picture of the big opaque surfaces in view (walls, panels), drawn on the CPU each frame, so that
-/// what stands wholly behind them (the goods and customers of the rooms behind a wall) is never sent to the GPU.
-/// It holds inverse view depth per pixel (larger is nearer, 0 is nothing). Surfaces are sampled at pixel centres and
-/// boxes are tested one pixel wider all round, so only a gap narrower than a pixel between two surfaces can hide
-/// what shows through it.
+/// A small depth picture of the big opaque surfaces in view (walls, panels), drawn on the CPU whenever the view or
+/// they change, so that what stands wholly behind them (the goods and customers of the rooms behind a wall) is never
+/// sent to the GPU. It holds inverse view depth per pixel (larger is nearer, 0 is nothing). Surfaces are sampled at
+/// pixel centres and boxes are tested one pixel wider all round, so only a gap narrower than a pixel between two
+/// surfaces can hide what shows through it.
 /// </summary>
 internal sealed class OcclusionBuffer
 {
@@ -20,18 +20,40 @@ internal sealed class OcclusionBuffer
     // 0, 1, 2... across the lanes of a vector.
     private static readonly Vector<float> LaneIndices = Vector.ConvertToSingle(Vector<int>.Indices);
 
+    // Shared by every buffer, so that no two pictures ever have the same version.
+    private static int pictures;
+
     private readonly Vector4[] clipped = new Vector4[4];
     private float[] depth = [];
     private int height;
     private Matrix4x4 viewProjection;
     private float near;
+    private int occluders = -1;
 
-    /// <summary>Empties the picture for a view-projection matrix, a view's aspect ratio and its near plane distance.</summary>
-    public void Begin(Matrix4x4 viewProjectionMatrix, float aspect, float nearPlane)
+    /// <summary>
+    /// Moves whenever a picture is begun afresh, whose occluders must then be drawn; what was tested against the same
+    /// version, of this buffer or any other, would test the same again.
+    /// </summary>
+    public int Version { get; private set; }
+
+    /// <summary>
+    /// Begins the picture for a view-projection matrix, a view's aspect ratio and its near plane distance, of the
+    /// occluders at a version that moves whenever they change. When the last picture was of the very same view
+    /// and occluders it is kept with its <see cref="Version"/>, and they need not be drawn again; otherwise it is emptied.
+    /// </summary>
+    public void Begin(Matrix4x4 viewProjectionMatrix, float aspect, float nearPlane, int occludersVersion)
     {
+        var rows = Math.Clamp((int)MathF.Round(Width / Math.Max(aspect, 0.1f)), 1, Width * 4);
+        if (rows == height && viewProjectionMatrix == viewProjection && nearPlane == near && occludersVersion == occluders)
+        {
+            return;
+        }
+
+        Version = Interlocked.Increment(ref pictures);
         viewProjection = viewProjectionMatrix;
         near = nearPlane;
-        height = Math.Clamp((int)MathF.Round(Width / Math.Max(aspect, 0.1f)), 1, Width * 4);
+        occluders = occludersVersion;
+        height = rows;
         if (depth.Length != Width * height)
         {
             depth = new float[Width * height];
@@ -50,7 +72,11 @@ internal sealed class OcclusionBuffer
             var a = corners[3 * t];
             if (Vector3.Dot(normals[t], eye - a) > 0f)
             {
-                DrawClipped(Clip(a), Clip(corners[(3 * t) + 1]), Clip(corners[(3 * t) + 2]));
+                var (ca, cb, cc) = (Clip(a), Clip(corners[(3 * t) + 1]), Clip(corners[(3 * t) + 2]));
+                if (!BeyondASide(ca, cb, cc))
+                {
+                    DrawClipped(ca, cb, cc);
+                }
             }
         }
     }
@@ -96,6 +122,12 @@ internal sealed class OcclusionBuffer
 
         return left <= right && bottom <= top;
     }
+
+    // Whether a triangle lies wholly beyond one side of the view, where it covers no pixel: cutting it at the near
+    // plane only adds corners between its own, on the same side.
+    private static bool BeyondASide(Vector4 a, Vector4 b, Vector4 c) =>
+        (a.X < -a.W && b.X < -b.W && c.X < -c.W) || (a.X > a.W && b.X > b.W && c.X > c.W)
+        || (a.Y < -a.W && b.Y < -b.W && c.Y < -c.W) || (a.Y > a.W && b.Y > b.W && c.Y > c.W);
 
     private Vector4 Clip(Vector3 world) => Vector4.Transform(new Vector4(world, 1f), viewProjection);
 

@@ -26,6 +26,9 @@ internal sealed class RoomLights
     /// <summary>The place of an instance wholly outside every box: every vertex takes the sun's light.</summary>
     public const float Outside = 3f;
 
+    // Shared by all, so that no two different sets of boxes ever have the same version.
+    private static int gatherings;
+
     private readonly Vector3[] min = new Vector3[Capacity];
     private readonly Vector3[] max = new Vector3[Capacity];
 
@@ -44,9 +47,14 @@ internal sealed class RoomLights
     /// <summary>The way the rooms' light travels.</summary>
     public Vector3 Travel { get; private set; } = -Vector3.UnitY;
 
+    /// <summary>Moves whenever the boxes change, so that places worked out before can be kept until then.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Gathers the room lights among the scene's lights.</summary>
     public void Gather(IReadOnlyList<Light> lights)
     {
+        var before = Count;
+        var moved = false;
         Count = 0;
         for (var i = 0; i < lights.Count && Count < Capacity; i++)
         {
@@ -62,9 +70,16 @@ internal sealed class RoomLights
             }
 
             var middle = room.transform.position;
-            min[Count] = middle - (room.size / 2f);
-            max[Count] = middle + (room.size / 2f);
+            var (low, high) = (middle - (room.size / 2f), middle + (room.size / 2f));
+            moved |= low != min[Count] || high != max[Count];
+            min[Count] = low;
+            max[Count] = high;
             Count++;
+        }
+
+        if (moved || Count != before)
+        {
+            Version = Interlocked.Increment(ref gatherings);
         }
     }
 

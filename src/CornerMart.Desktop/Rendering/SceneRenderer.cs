@@ -98,7 +98,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         statics.Update(RenderScene.renderers);
         rooms.Gather(RenderScene.lights);
-        occlusion.Begin(viewProjection, width / (float)Math.Max(1, height), camera.nearClipPlane);
+        occlusion.Begin(viewProjection, width / (float)Math.Max(1, height), camera.nearClipPlane, statics.Rebuilds);
         var pixelsPerMetre = height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
         drawList.Build(RenderScene.renderers, statics, occlusion, rooms, viewProjection, eye, pixelsPerMetre);
         instanceBuffer.Upload(drawList.Instances);

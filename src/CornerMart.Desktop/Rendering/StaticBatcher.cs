@@ -25,7 +25,7 @@ internal sealed class StaticBatcher
     /// <summary>The current batches.</summary>
     public IReadOnlyList<StaticBatch> Batches => batches;
 
-    /// <summary>How many cell rebuilds have happened, for tests and timing.</summary>
+    /// <summary>How many cell rebuilds have happened; it moves whenever a batch or its occluders change.</summary>
     public int Rebuilds { get; private set; }
 
     /// <summary>Whether geometry drawn with this material may be merged (transparent surfaces must be sorted instead).</summary>

@@ -14,21 +14,7 @@ public class DesktopDrawListTests : IDisposable
     // +X -X +Y -Y +Z -Z
     private static readonly Color[] SideColours = [new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f), new(1f, 1f, 0f), new(1f, 0f, 1f), new(0f, 1f, 1f)];
 
-    private static DrawList Build(Camera camera, StaticBatcher? statics = null, DrawList? list = null)
-    {
-        RenderScene.Refresh();
-        statics ??= new StaticBatcher();
-        statics.Update(RenderScene.renderers);
-        var viewProjection = ViewMatrices.View(camera.transform.position, camera.transform.rotation)
-            * ViewMatrices.Projection(camera.fieldOfView, 16f / 9f, camera.nearClipPlane, camera.farClipPlane);
-        var occlusion = new OcclusionBuffer();
-        occlusion.Begin(viewProjection, 16f / 9f, camera.nearClipPlane);
-        var rooms = new RoomLights();
-        rooms.Gather(RenderScene.lights);
-        list ??= new DrawList();
-        list.Build(RenderScene.renderers, statics, occlusion, rooms, viewProjection, camera.transform.position, 720f);
-        return list;
-    }
+    private static DrawList Build(Camera camera, StaticBatcher? statics = null) => new Frames(camera, statics ?? new StaticBatcher()).Next();
 
     private static IEnumerable<Vector3> DrawnPositions(DrawList list, IEnumerable<DrawItem> items) =>
         DrawnInstances(list, items).Select(m => m.Translation);
@@ -224,16 +210,17 @@ public class DesktopDrawListTests : IDisposable
     {
         var camera = DesktopTestScene.CameraAtOrigin();
         var good = DesktopTestScene.Renderer("far good", SidedCube(), new Vector3(1f, 1f, 80f), false, lit);
-        var list = Build(camera);
+        var frames = new Frames(camera, new StaticBatcher());
+        var list = frames.Next();
         Assert.Equal([1, 3, 5], DrawnSides(list, list.StandIns.Runs[0], camera.transform.position).Select(s => s.Side));
 
         good.transform.position = new Vector3(3f, 1f, 80f);
-        list = Build(camera, list: list);
+        list = frames.Next();
         Assert.All(list.StandIns.Vertices.ToArray(), v => Assert.InRange(v.Position.X, 2.5f, 3.5f));
 
         camera.transform.position = new Vector3(0f, 3f, 160f);
         camera.transform.eulerAngles = new Vector3(0f, 180f, 0f);
-        list = Build(camera, list: list);
+        list = frames.Next();
         var run = Assert.Single(list.StandIns.Runs);
         Assert.Equal([1, 2, 4], DrawnSides(list, run, camera.transform.position).Select(s => s.Side));
         Assert.All(list.StandIns.Vertices.ToArray(), v => Assert.InRange(v.Position.X, 2.5f, 3.5f));
@@ -260,7 +247,7 @@ public class DesktopDrawListTests : IDisposable
         var list = new DrawList();
         void Frame()
         {
-            occlusion.Begin(viewProjection, 16f / 9f, camera.nearClipPlane);
+            occlusion.Begin(viewProjection, 16f / 9f, camera.nearClipPlane, statics.Rebuilds);
             list.Build(RenderScene.renderers, statics, occlusion, rooms, viewProjection, camera.transform.position, 720f);
         }
 
@@ -300,6 +287,98 @@ public class DesktopDrawListTests : IDisposable
         return sides.OrderBy(s => s.Side / 2).ToList();
     }
 
+    public static TheoryData<string> Changes => new()
+    {
+        "moved out from behind the wall", "its parent moved", "re-parented", "given a wider mesh", "its mesh widened",
+        "the wall moved away", "an earlier renderer switched off", "an earlier renderer given glass", "the room moved over the wall",
+        "the camera stepped aside", "the camera turned",
+    };
+
+    // The draw list keeps what it worked out of each renderer from frame to frame: whatever changes, the next frame
+    // must draw what a draw list built afresh draws.
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_renderer_that_changes_is_drawn_where_and_as_it_now_is_on_the_next_frame(string change)
+    {
+        var camera = DesktopTestScene.CameraAtOrigin();
+        var wall = DesktopTestScene.Renderer("wall", DesktopTestScene.QuadFacingBack("wall"), new Vector3(0f, 0f, 5f), true, lit);
+        wall.transform.localScale = new Vector3(4f, 4f, 1f);
+        var room = new GameObject("Room light").AddComponent<Light>();
+        room.type = LightType.Room;
+        room.transform.position = new Vector3(4f, 0f, 8f);
+        room.size = new Vector3(4f, 4f, 4f);
+        // Two goods on one holder, sharing a mesh: the one behind the wall is hidden.
+        var holder = new GameObject("holder").transform;
+        var cube = DesktopTestScene.Cube();
+        var neighbour = DesktopTestScene.Renderer("neighbour", cube, new Vector3(4f, 0f, 8f), false, lit);
+        var good = DesktopTestScene.Renderer("good", cube, new Vector3(0f, 0f, 8f), false, lit);
+        neighbour.transform.SetParent(holder);
+        good.transform.SetParent(holder);
+        var frames = new Frames(camera, new StaticBatcher());
+        frames.Next();
+        var before = Drawn(frames.Next());
+
+        Action act = change switch
+        {
+            "moved out from behind the wall" => () => good.transform.position = new Vector3(0f, 3f, 8f),
+            "its parent moved" => () => holder.position = new Vector3(0f, 3f, 0f),
+            "re-parented" => () => good.transform.SetParent(new GameObject("other") { transform = { position = new Vector3(0f, 3f, 0f) } }.transform, false),
+            "given a wider mesh" => () => good.mesh = new Mesh("wide") { vertices = Widened(cube.vertices), normals = cube.normals, triangles = cube.triangles },
+            "its mesh widened" => () => cube.vertices = Widened(cube.vertices),
+            "the wall moved away" => () => wall.transform.position = new Vector3(0f, 0f, 50f),
+            "an earlier renderer switched off" => () => neighbour.enabled = false,
+            "an earlier renderer given glass" => () => neighbour.materials = [new Material("glass", MaterialKind.Transparent)],
+            "the room moved over the wall" => () => room.transform.position = new Vector3(0f, 0f, 5f),
+            "the camera stepped aside" => () => camera.transform.position = new Vector3(6f, 0f, 0f),
+            _ => () => camera.transform.eulerAngles = new Vector3(0f, 90f, 0f),
+        };
+        act();
+
+        var after = Drawn(frames.Next());
+        var afresh = Drawn(Build(camera));
+        Assert.NotEqual(before, afresh);
+        Assert.Equal(afresh, after);
+    }
+
+    // Wide enough to show past both sides of the wall.
+    private static Vector3[] Widened(Vector3[] vertices) => [.. vertices.Select(v => v with { X = v.X * 12f })];
+
+    // Each draw as its list, mesh, material, look and instances, so that two lists can be compared.
+    private static string[] Drawn(DrawList list)
+    {
+        var instances = list.Instances.ToArray();
+        string Describe(string kind, DrawItem item) =>
+            $"{kind} {item.Mesh.name} {item.Mesh.bounds} {item.Material.name} {item.Recoloured} "
+            + string.Join(" ", instances.Skip(item.FirstInstance).Take(item.InstanceCount).Select(m => m.ToString()).Order());
+        var vertices = list.StandIns.Vertices.ToArray();
+        string DescribeStandIns(StandInRun run) =>
+            $"stand-ins {run.Material.name} {instances[run.Instance]} "
+            + string.Join(" ", vertices.Skip(run.FirstVertex).Take(run.VertexCount).Select(v => v.Position.ToString()).Order());
+        return [.. list.Opaque.Select(i => Describe("opaque", i)).Concat(list.Shades.Select(i => Describe("shade", i)))
+            .Concat(list.Transparent.Select(i => Describe("transparent", i))).Concat(list.Outlines.Select(i => Describe("outline", i)))
+            .Concat(list.StandIns.Runs.Select(DescribeStandIns)).Order()];
+    }
+
     private static int SideIndex(Vector3 n) =>
         MathF.Abs(n.X) > 0.5f ? (n.X > 0 ? 0 : 1) : MathF.Abs(n.Y) > 0.5f ? (n.Y > 0 ? 2 : 3) : (n.Z > 0 ? 4 : 5);
+
+    // Frames in a row as the scene renderer draws them: one draw list, batcher, occlusion picture and rooms throughout.
+    private sealed class Frames(Camera camera, StaticBatcher statics)
+    {
+        private readonly DrawList list = new();
+        private readonly OcclusionBuffer occlusion = new();
+        private readonly RoomLights rooms = new();
+
+        public DrawList Next()
+        {
+            RenderScene.Refresh();
+            statics.Update(RenderScene.renderers);
+            var viewProjection = ViewMatrices.View(camera.transform.position, camera.transform.rotation)
+                * ViewMatrices.Projection(camera.fieldOfView, 16f / 9f, camera.nearClipPlane, camera.farClipPlane);
+            occlusion.Begin(viewProjection, 16f / 9f, camera.nearClipPlane, statics.Rebuilds);
+            rooms.Gather(RenderScene.lights);
+            list.Build(RenderScene.renderers, statics, occlusion, rooms, viewProjection, camera.transform.position, 720f);
+            return list;
+        }
+    }
 }

@@ -23,6 +23,16 @@ public class DesktopOcclusionTests : IDisposable
         { "cutting through the wall", new(-0.5f, -0.5f, 4.5f), new(0.5f, 0.5f, 5.5f), false },
         { "round the eye", new(-1f, -1f, -1f), new(1f, 1f, 1f), false },
         { "behind the eye", new(-0.5f, -0.5f, -8f), new(0.5f, 0.5f, -7f), false },
+        { "behind a wall that reaches past the side of the view", new(-5f, -0.5f, 7f), new(-4.2f, 0.5f, 8f), true },
+    };
+
+    public static TheoryData<string, Matrix4x4, float, float, int, bool> Beginnings => new()
+    {
+        { "the same view and occluders", ViewProjection, 16f / 9f, 0.05f, 1, true },
+        { "another view", Matrix4x4.CreateTranslation(0f, 0f, -1f) * ViewProjection, 16f / 9f, 0.05f, 1, false },
+        { "another shape of view", ViewProjection, 4f / 3f, 0.05f, 1, false },
+        { "another near plane", ViewProjection, 16f / 9f, 0.1f, 1, false },
+        { "changed occluders", ViewProjection, 16f / 9f, 0.05f, 2, false },
     };
 
     [Theory]
@@ -30,18 +40,37 @@ public class DesktopOcclusionTests : IDisposable
     public void A_wall_hides_only_boxes_wholly_behind_it(string box, Vector3 min, Vector3 max, bool hidden)
     {
         var occlusion = new OcclusionBuffer();
-        occlusion.Begin(ViewProjection, 16f / 9f, 0.05f);
+        occlusion.Begin(ViewProjection, 16f / 9f, 0.05f, 0);
         var wall = Wall(new Vector3(0f, 0f, 5f), 4f);
+        var cutBySide = Wall(new Vector3(-4.5f, 0f, 5f), 4f);
         occlusion.Draw(wall.Corners, wall.Normals, Vector3.Zero);
+        occlusion.Draw(cutBySide.Corners, cutBySide.Normals, Vector3.Zero);
 
         Assert.True(hidden == occlusion.Hides(min, max), box);
+    }
+
+    // The occluders stand still while the camera does, so their picture is drawn again only when something changed.
+    [Theory]
+    [MemberData(nameof(Beginnings))]
+    public void A_picture_begun_again_is_kept_only_for_the_same_view_and_occluders(string beginning, Matrix4x4 viewProjection, float aspect, float near, int occluders, bool kept)
+    {
+        var occlusion = new OcclusionBuffer();
+        occlusion.Begin(ViewProjection, 16f / 9f, 0.05f, 1);
+        var wall = Wall(new Vector3(0f, 0f, 5f), 4f);
+        occlusion.Draw(wall.Corners, wall.Normals, Vector3.Zero);
+        var version = occlusion.Version;
+
+        occlusion.Begin(viewProjection, aspect, near, occluders);
+
+        Assert.True(kept == (occlusion.Version == version), beginning);
+        Assert.True(kept == occlusion.Hides(new Vector3(-0.5f, -0.5f, 7f), new Vector3(0.5f, 0.5f, 8f)), beginning);
     }
 
     [Fact]
     public void A_wall_seen_from_behind_and_thin_strips_hide_nothing()
     {
         var occlusion = new OcclusionBuffer();
-        occlusion.Begin(ViewProjection, 16f / 9f, 0.05f);
+        occlusion.Begin(ViewProjection, 16f / 9f, 0.05f, 0);
         var turned = Wall(new Vector3(0f, 0f, 5f), 4f);
         occlusion.Draw(turned.Corners, [.. turned.Normals.Select(n => -n)], Vector3.Zero);
         var strip = DesktopTestScene.QuadFacingBack();
@@ -66,7 +95,7 @@ public class DesktopOcclusionTests : IDisposable
         var viewProjection = ViewMatrices.View(camera.transform.position, camera.transform.rotation)
             * ViewMatrices.Projection(camera.fieldOfView, 16f / 9f, camera.nearClipPlane, camera.farClipPlane);
         var occlusion = new OcclusionBuffer();
-        occlusion.Begin(viewProjection, 16f / 9f, camera.nearClipPlane);
+        occlusion.Begin(viewProjection, 16f / 9f, camera.nearClipPlane, statics.Rebuilds);
         var list = new DrawList();
 
         list.Build(RenderScene.renderers, statics, occlusion, new RoomLights(), viewProjection, camera.transform.position, 720f);

@@ -114,7 +114,7 @@ public class DesktopTextMeshGlyphsTests : IDisposable
         ];
 
         var occlusion = new OcclusionBuffer();
-        occlusion.Begin(ViewProjection, 16f / 9f, 0.05f);
+        occlusion.Begin(ViewProjection, 16f / 9f, 0.05f, 0);
         var drawn = renderer.Collect(texts, occlusion, ViewProjection, Vector3.Zero);
 
         Assert.Equal([renderer.GlyphsOf(far), renderer.GlyphsOf(near)], drawn.Select(d => d.Glyphs));
