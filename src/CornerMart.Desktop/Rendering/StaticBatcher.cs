@@ -5,9 +5,9 @@ namespace CornerMart.Desktop;
 
 /// <summary>
 /// Merges the renderers marked static into a few big meshes: one per cell of the floor plan, shading kind and
-/// texture, and one for every shade wherever it stands. A cell is merged again only when one of its renderers appears,
-/// disappears (switched off, destroyed, no longer static) or changes (mesh version, transform, materials or their
-/// colours). Adding or removing a trailing outline material changes nothing here: the outline is drawn on its own.
+/// texture, the renderers wider than a cell apart from the others, and one for every shade wherever it stands. A cell
+/// is merged again only when one of its renderers appears, disappears (switched off, destroyed, no longer static) or
+/// changes (mesh version, transform, materials or their colours). Adding or removing a trailing outline material changes nothing here: the outline is drawn on its own.
 /// </summary>
 internal sealed class StaticBatcher
 {
@@ -127,7 +127,7 @@ internal sealed class StaticBatcher
                     continue;
                 }
 
-                var key = new StaticBatchKey(cell.X, cell.Z, material.kind, material.mainTexture);
+                var key = new StaticBatchKey(cell.X, cell.Z, material.kind, material.mainTexture, entry.Wide && cell != StaticEntry.ShadeCell);
                 if (!builders.TryGetValue(key, out var builder))
                 {
                     builder = new StaticMeshBuilder();

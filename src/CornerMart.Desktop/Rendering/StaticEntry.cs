@@ -25,6 +25,12 @@ internal sealed class StaticEntry(MeshRenderer renderer)
     /// <summary>The batching cell it was merged into.</summary>
     public (int X, int Z) Cell { get; private set; }
 
+    /// <summary>
+    /// Whether its world bounds reach further than a cell across (a wall, a floor): such a renderer is merged apart
+    /// from the small ones of its cell, whose batch it would stretch over cells out of view, and they its.
+    /// </summary>
+    public bool Wide { get; private set; }
+
     /// <summary>The materials it was merged with, outline left out.</summary>
     public Material[] Materials { get; private set; } = [];
 
@@ -73,6 +79,7 @@ internal sealed class StaticEntry(MeshRenderer renderer)
         World = r.transform.localToWorldMatrix;
         var (min, max) = WorldBounds.Of(mesh.bounds, World);
         var centre = (min + max) * 0.5f;
+        Wide = MathF.Max(max.X - min.X, max.Z - min.Z) > cellSize;
         Cell = OnlyShades(Materials) ? ShadeCell : ((int)MathF.Floor(centre.X / cellSize), (int)MathF.Floor(centre.Z / cellSize));
     }
 

@@ -7,7 +7,13 @@ in float shadeAlpha;
 #endif
 #ifdef TEXTURED
 in vec2 uv;
+flat in float patternBand;
 uniform sampler2D mainTexture;
+// The surface patterns' picture, as SurfaceTexture lays it out: its bands' count and height in pixels, and how far
+// along each repeat up a face slides the pattern, in widths of the picture.
+const float bands = 8.0;
+const float bandPixels = 256.0;
+const float rowShift = 0.5;
 #endif
 #ifdef FOIL
 flat in vec3 faceNormal;
@@ -38,7 +44,21 @@ void main()
 {
     vec4 colour = faceColor;
 #ifdef TEXTURED
-    colour *= texture(mainTexture, uv);
+    // A pattern repeats its band up the face, half a pixel in from the band's edges so that filtering never reaches
+    // the next one; the mipmap follows the smooth coordinates, not the jump at each repeat.
+    vec2 at = uv;
+    vec2 dx = dFdx(uv);
+    vec2 dy = dFdy(uv);
+    if (patternBand >= 0.0)
+    {
+        float row = floor(uv.y);
+        float scale = (bandPixels - 1.0) / (bands * bandPixels);
+        at = vec2(uv.x + row * rowShift, (patternBand * bandPixels + 0.5) / (bands * bandPixels) + (1.0 - (uv.y - row)) * scale);
+        dx.y *= scale;
+        dy.y *= scale;
+    }
+
+    colour *= textureGrad(mainTexture, at, dx, dy);
 #endif
 #ifdef FOIL
     colour.rgb += foilSheen(faceNormal) * sheenLight * 0.6;

@@ -33,7 +33,12 @@ flat out vec4 faceColor;
 out float shadeAlpha;
 #endif
 #ifdef TEXTURED
+// A surface pattern's coordinates (from minus SurfaceTexture.PatternMark down) carry its band of the picture, flat
+// across the face, and how many band heights up the face a point lies; other pictures' are their own.
+const float patternMark = 2.0;
+const float bandStride = 64.0;
 out vec2 uv;
+flat out float patternBand;
 #endif
 #ifdef FOIL
 flat out vec3 faceNormal;
@@ -112,7 +117,9 @@ void main()
 #endif
 #ifdef TEXTURED
     // Engine textures are stored top row first while uv (0, 0) is the picture's bottom left.
-    uv = vec2(inUv.x, 1.0 - inUv.y);
+    float pattern = -inUv.y - patternMark;
+    patternBand = pattern >= 0.0 ? floor(pattern / bandStride) : -1.0;
+    uv = pattern >= 0.0 ? vec2(inUv.x, pattern - patternBand * bandStride) : vec2(inUv.x, 1.0 - inUv.y);
 #endif
 #ifdef FOIL
     faceNormal = n;

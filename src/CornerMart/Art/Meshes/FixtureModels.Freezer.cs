@@ -24,15 +24,16 @@ public static partial class FixtureModels
         var wallHeight = ChestRim - ChestPlinth;
         var wallMiddle = (ChestRim + ChestPlinth) / 2f;
         var b = new MeshBuilder();
-        b.Box(new Vector3(outer - 0.04f, ChestPlinth, ChestDepth - 0.04f), Palette.Charcoal, Placement.At(0f, ChestPlinth / 2f, 0f));
+        // Each face that lies on the floor, on the plinth, under the rim or against another part is left out.
+        b.Box(new Vector3(outer - 0.04f, ChestPlinth, ChestDepth - 0.04f), Palette.Charcoal, Placement.At(0f, ChestPlinth / 2f, 0f), BoxSides.Top | BoxSides.Bottom);
         using (b.Patterned(SurfacePattern.BrushedMetal))
         {
             var frontBack = new Vector3(outer, wallHeight, ChestWall);
-            b.Box(frontBack, Palette.Paper, Placement.At(0f, wallMiddle, half - (ChestWall / 2f)));
-            b.Box(frontBack, Palette.Paper, Placement.At(0f, wallMiddle, -half + (ChestWall / 2f)));
+            b.Box(frontBack, Palette.Paper, Placement.At(0f, wallMiddle, half - (ChestWall / 2f)), BoxSides.Bottom);
+            b.Box(frontBack, Palette.Paper, Placement.At(0f, wallMiddle, -half + (ChestWall / 2f)), BoxSides.Bottom);
             var sideWall = new Vector3(ChestWall, wallHeight, 2f * inside);
-            b.Box(sideWall, Palette.Paper, Placement.At((outer - ChestWall) / 2f, wallMiddle, 0f));
-            b.Box(sideWall, Palette.Paper, Placement.At(-(outer - ChestWall) / 2f, wallMiddle, 0f));
+            b.Box(sideWall, Palette.Paper, Placement.At((outer - ChestWall) / 2f, wallMiddle, 0f), BoxSides.Bottom | BoxSides.Front | BoxSides.Back);
+            b.Box(sideWall, Palette.Paper, Placement.At(-(outer - ChestWall) / 2f, wallMiddle, 0f), BoxSides.Bottom | BoxSides.Front | BoxSides.Back);
             Rim(b, outer);
         }
 
@@ -58,8 +59,9 @@ public static partial class FixtureModels
     {
         var b = new MeshBuilder();
         var steps = BoxFaceColors.All(ChillSide) with { Top = ChillBack };
-        b.Box(new Vector3(ChestInner, FrontStep - ChestPlinth, inside), steps, Placement.At(0f, (FrontStep + ChestPlinth) / 2f, inside / 2f));
-        b.Box(new Vector3(ChestInner, BackStep - ChestPlinth, inside), steps, Placement.At(0f, (BackStep + ChestPlinth) / 2f, -inside / 2f));
+        // The steps stand on the plinth between the walls, the lower one against the front wall and the higher step.
+        b.Box(new Vector3(ChestInner, FrontStep - ChestPlinth, inside), steps, Placement.At(0f, (FrontStep + ChestPlinth) / 2f, inside / 2f), BoxSides.Left | BoxSides.Right | BoxSides.Bottom | BoxSides.Front | BoxSides.Back);
+        b.Box(new Vector3(ChestInner, BackStep - ChestPlinth, inside), steps, Placement.At(0f, (BackStep + ChestPlinth) / 2f, -inside / 2f), BoxSides.Left | BoxSides.Right | BoxSides.Bottom | BoxSides.Back);
         var height = ChestRim - FrontStep;
         var middle = (ChestRim + FrontStep) / 2f;
         b.Quad(new Vector2(ChestInner, height), ChillSide, Placement.At(0f, middle, -inside + Lift));
@@ -72,16 +74,16 @@ public static partial class FixtureModels
         return b.Build("Freezer interior");
     }
 
-    // The steel frame round the top of the tub that the lids slide in.
+    // The steel frame round the top of the tub that the lids slide in, lying on the walls.
     private static void Rim(MeshBuilder b, float outer)
     {
         var height = ChestLid - ChestRim;
         var y = ChestRim + (height / 2f);
         var frontBack = new Vector3(outer, height, 0.05f);
-        b.Box(frontBack, Palette.Steel, Placement.At(0f, y, (ChestDepth / 2f) - 0.025f));
-        b.Box(frontBack, Palette.Steel, Placement.At(0f, y, -(ChestDepth / 2f) + 0.025f));
+        b.Box(frontBack, Palette.Steel, Placement.At(0f, y, (ChestDepth / 2f) - 0.025f), BoxSides.Bottom);
+        b.Box(frontBack, Palette.Steel, Placement.At(0f, y, -(ChestDepth / 2f) + 0.025f), BoxSides.Bottom);
         var side = new Vector3(0.05f, height, ChestDepth - 0.1f);
-        b.Box(side, Palette.Steel, Placement.At((outer / 2f) - 0.025f, y, 0f));
-        b.Box(side, Palette.Steel, Placement.At(-(outer / 2f) + 0.025f, y, 0f));
+        b.Box(side, Palette.Steel, Placement.At((outer / 2f) - 0.025f, y, 0f), BoxSides.Bottom | BoxSides.Front | BoxSides.Back);
+        b.Box(side, Palette.Steel, Placement.At(-(outer / 2f) + 0.025f, y, 0f), BoxSides.Bottom | BoxSides.Front | BoxSides.Back);
     }
 }

@@ -19,6 +19,9 @@ public static partial class FixtureModels
     // Shelf tops of the four layers.
     private static readonly float[] FridgeShelfTops = [0.22f, 0.62f, 1.02f, 1.42f];
 
+    // The shelves and their price strips run from wall to wall, their backs against the back or inside the shelf.
+    private const BoxSides HiddenInside = BoxSides.Left | BoxSides.Right | BoxSides.Back;
+
     private static FixtureModel FridgeUnit(int bays, string name)
     {
         var centres = BayCentres(bays, BayWidth, FridgeWall);
@@ -55,10 +58,10 @@ public static partial class FixtureModels
             var shelfDepth = FridgeShelfFront - FridgeInsideBack;
             using (b.Patterned(SurfacePattern.BrushedMetal))
             {
-                b.Box(new Vector3(inner, FridgeShelf, shelfDepth), Palette.Steel, Placement.At(0f, top - (FridgeShelf / 2f), FridgeInsideBack + (shelfDepth / 2f)));
+                b.Box(new Vector3(inner, FridgeShelf, shelfDepth), Palette.Steel, Placement.At(0f, top - (FridgeShelf / 2f), FridgeInsideBack + (shelfDepth / 2f)), HiddenInside);
             }
 
-            b.Box(new Vector3(inner, 0.035f, 0.01f), Palette.Paper, Placement.At(0f, top - 0.0075f, FridgeShelfFront - 0.005f));
+            b.Box(new Vector3(inner, 0.035f, 0.01f), Palette.Paper, Placement.At(0f, top - 0.0075f, FridgeShelfFront - 0.005f), HiddenInside);
             var ceiling = i + 1 < FridgeShelfTops.Length ? FridgeShelfTops[i + 1] - FridgeShelf : FridgeInsideTop;
             layers.Add(Layer(
                 inner,

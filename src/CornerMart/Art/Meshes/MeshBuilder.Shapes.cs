@@ -20,13 +20,21 @@ public sealed partial class MeshBuilder
     /// <summary>A box of the given size in one colour.</summary>
     public MeshBuilder Box(Vector3 size, Color color, Placement at) => Box(size, BoxFaceColors.All(color), at);
 
-    /// <summary>A box of the given size with a colour per face.</summary>
-    public MeshBuilder Box(Vector3 size, BoxFaceColors faceColors, Placement at)
+    /// <summary>A box of the given size in one colour, without the sides that nobody sees: each costs the renderer all the same.</summary>
+    public MeshBuilder Box(Vector3 size, Color color, Placement at, BoxSides leftOut) => Box(size, BoxFaceColors.All(color), at, leftOut);
+
+    /// <summary>A box of the given size with a colour per face, without the sides <paramref name="leftOut"/> names.</summary>
+    public MeshBuilder Box(Vector3 size, BoxFaceColors faceColors, Placement at, BoxSides leftOut = BoxSides.None)
     {
         Color[] byFace = [faceColors.Right, faceColors.Left, faceColors.Top, faceColors.Bottom, faceColors.Front, faceColors.Back];
         var half = size / 2f;
         for (var f = 0; f < BoxFaces.Length; f++)
         {
+            if (((int)leftOut & (1 << f)) != 0)
+            {
+                continue;
+            }
+
             var (n, u, v) = BoxFaces[f];
             var centre = n * half;
             var du = u * half;

@@ -40,11 +40,14 @@ public static class ShopFrontModels
     private static readonly Color Shrub = new(0.3f, 0.52f, 0.24f);
     private static readonly Color Mat = new(0.25f, 0.22f, 0.2f);
 
-    /// <summary>The parapet over a wall of the given length: a rendered band with a coping stone that overhangs both faces.</summary>
-    public static Mesh Parapet(float length) => ParapetBlock(new Vector2(length, StoreModels.WallThickness)).Build("Parapet");
+    /// <summary>
+    /// The parapet over a wall of the given length: a rendered band with a coping stone that overhangs both faces. Its
+    /// ends meet a corner's parapet or lie over the roofs, where nobody sees them, and so does every top.
+    /// </summary>
+    public static Mesh Parapet(float length) => ParapetBlock(new Vector2(length, StoreModels.WallThickness), BoxSides.Left | BoxSides.Right).Build("Parapet");
 
     /// <summary>The parapet over a corner post of the given size.</summary>
-    public static Mesh ParapetPost(float size) => ParapetBlock(new Vector2(size, size)).Build("Parapet post");
+    public static Mesh ParapetPost(float size) => ParapetBlock(new Vector2(size, size), BoxSides.None).Build("Parapet post");
 
     /// <summary>
     /// The base room's front dressing round its openings: the sign board over the middle, an awning over each opening,
@@ -77,12 +80,13 @@ public static class ShopFrontModels
     // The distance from a wall's middle to the front of something of the given depth standing against its outside.
     private static float FrontOf(float depth) => (StoreModels.WallThickness / 2f) + depth;
 
-    private static MeshBuilder ParapetBlock(Vector2 footprint)
+    // The band stands on the wall under the coping, whose top is above every eye.
+    private static MeshBuilder ParapetBlock(Vector2 footprint, BoxSides ends)
     {
         var b = new MeshBuilder();
         var top = StoreModels.WallHeight + ParapetHeight;
-        b.Box(new Vector3(footprint.X, ParapetHeight - Coping, footprint.Y), Render, Placement.At(0f, StoreModels.WallHeight + ((ParapetHeight - Coping) / 2f), 0f));
-        b.Box(new Vector3(footprint.X, Coping, footprint.Y + 0.12f), CopingStone, Placement.At(0f, top - (Coping / 2f), 0f));
+        b.Box(new Vector3(footprint.X, ParapetHeight - Coping, footprint.Y), Render, Placement.At(0f, StoreModels.WallHeight + ((ParapetHeight - Coping) / 2f), 0f), ends | BoxSides.Top | BoxSides.Bottom);
+        b.Box(new Vector3(footprint.X, Coping, footprint.Y + 0.12f), CopingStone, Placement.At(0f, top - (Coping / 2f), 0f), ends | BoxSides.Top);
         return b;
     }
 

@@ -55,8 +55,9 @@ public static class SkylineModels
     private static void Block(MeshBuilder b, Dice random, Vector3 frontMiddle, Vector3 size)
     {
         var wall = Walls[(int)(random.Next() * Walls.Length) % Walls.Length];
-        b.Box(size, wall, Placement.At(frontMiddle + new Vector3(0f, size.Y / 2f, size.Z / 2f)));
-        b.Box(new Vector3(size.X + 0.3f, 0.4f, size.Z + 0.3f), Palette.Shade(wall, 0.8f), Placement.At(frontMiddle + new Vector3(0f, size.Y + 0.2f, size.Z / 2f)));
+        // Seen from the street, far below their roofs, the blocks show their fronts and sides and the coping's underside.
+        b.Box(size, wall, Placement.At(frontMiddle + new Vector3(0f, size.Y / 2f, size.Z / 2f)), BoxSides.Front | BoxSides.Top | BoxSides.Bottom);
+        b.Box(new Vector3(size.X + 0.3f, 0.4f, size.Z + 0.3f), Palette.Shade(wall, 0.8f), Placement.At(frontMiddle + new Vector3(0f, size.Y + 0.2f, size.Z / 2f)), BoxSides.Front | BoxSides.Top);
         var bays = Math.Max(1, (int)(size.X / Bay));
         var storeys = (int)(size.Y / Storey);
         for (var floor = 0; floor < storeys; floor++)

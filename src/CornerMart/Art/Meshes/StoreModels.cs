@@ -126,9 +126,10 @@ public static partial class StoreModels
         }
     }
 
+    // Its top lies against the ceiling.
     private static void CeilingLight(MeshBuilder b, Vector3 at)
     {
-        b.Box(new Vector3(1.2f, 0.05f, 0.3f), Palette.Paper, Placement.At(at + new Vector3(0f, -0.025f, 0f)));
+        b.Box(new Vector3(1.2f, 0.05f, 0.3f), Palette.Paper, Placement.At(at + new Vector3(0f, -0.025f, 0f)), BoxSides.Top);
         b.Quad(new Vector2(1.1f, 0.22f), Palette.Lamp, Placement.At(at + new Vector3(0f, -0.05f - Lift, 0f)).Rotated(90f, 0f, 0f));
     }
 

@@ -6,31 +6,48 @@ namespace CornerMart;
 /// <summary>
 /// The one picture that the store's walls, floors and fixtures are drawn with, so that they stay in the
 /// static batches they were in: a band per <see cref="SurfacePattern"/>, each 2 m across and 2 m high at 128
-/// pixels a metre, repeating across the picture's width. The first and last bands are plain white, so that faces
-/// without texture coordinates (which sample a corner) keep their vertex colour. Patterns multiply the faces' colours:
-/// most are near-white detail, the floor tiles carry colours of their own. Made once, on whichever thread asks first.
+/// pixels a metre, repeating across the picture's width and, by the scene shader, up a face. The first and last bands
+/// are plain white, so that faces without texture coordinates (which sample a corner) keep their vertex colour.
+/// Patterns multiply the faces' colours: most are near-white detail, the floor tiles carry colours of their own. Made
+/// once, on whichever thread asks first.
 /// </summary>
 public static class SurfaceTexture
 {
     /// <summary>How many metres one band covers across; the picture repeats across.</summary>
     public const float BandWidth = 2f;
 
-    /// <summary>
-    /// How many metres one band covers from its top to its bottom: a face is cut into rows this high. Tall bands keep
-    /// the rows few, and few big triangles cost the software rasteriser less than many long thin ones.
-    /// </summary>
+    /// <summary>How many metres one band covers from its top to its bottom; up a face, the band repeats every this many metres.</summary>
     public const float BandHeight = 2f;
 
     /// <summary>
-    /// How far each row of a face slides its pattern along, in metres: an even number of tiles and a whole number of
-    /// bricks, so that grout lines and the floor's checker carry on while neighbouring rows show different tiles.
+    /// How far each repeat of the band up a face slides its pattern along, in metres: an even number of tiles and a
+    /// whole number of bricks, so that grout lines and the floor's checker carry on while neighbouring rows show
+    /// different tiles.
     /// </summary>
     public const float RowShift = 1f;
 
+    /// <summary>
+    /// How many bands the picture holds from its top to its bottom, and how many pixels high each is: the scene
+    /// shader finds a pattern's band from these.
+    /// </summary>
+    public const int Bands = 8;
+
+    /// <summary>The height of a band in pixels (see <see cref="Bands"/>).</summary>
+    public const int BandPixels = 256;
+
+    /// <summary>
+    /// Where a pattern's second texture coordinate starts, counting down: coordinates from minus this down are not a
+    /// place in the picture but a band (one per <see cref="BandStride"/>) and how many band heights up the face the
+    /// point lies; the scene shader repeats the band from them, so that a face of any height stays whole. Pictures'
+    /// own coordinates never reach so low.
+    /// </summary>
+    public const float PatternMark = 2f;
+
+    /// <summary>How far apart the bands lie in the second coordinate; a face may be this many band heights tall less two.</summary>
+    public const float BandStride = 64f;
+
     private const int Width = 256;
-    private const int BandPixels = 256;
     private const int TilePixels = 64;
-    private const int Bands = 8;
 
     private static readonly Color TileLight = new(0.93f, 0.88f, 0.78f);
     private static readonly Color TileDark = new(0.84f, 0.74f, 0.62f);
@@ -42,16 +59,14 @@ public static class SurfaceTexture
     public static Texture2D Atlas => Made.Value;
 
     /// <summary>
-    /// The texture coordinates of a point of a pattern: <paramref name="across"/> metres along the face and
-    /// <paramref name="down"/> (0 to 1) from the top of its row to the bottom.
+    /// The texture coordinates of a point of a face showing a pattern: <paramref name="across"/> metres along the face
+    /// and <paramref name="up"/> metres up it, on a face whose lowest point is <paramref name="bottom"/> metres up.
+    /// Counted from an even number of rows below the face, the rows keep their shifts wherever the face stands.
     /// </summary>
-    public static Vector2 Uv(SurfacePattern pattern, float across, float down)
+    public static Vector2 Uv(SurfacePattern pattern, float across, float up, float bottom)
     {
-        // Half a pixel in from the band's edges, so that filtering never reaches the next band. The renderer reads
-        // pictures from their bottom row up.
-        var row = Band(pattern) * BandPixels;
-        var y = row + 0.5f + (Math.Clamp(down, 0f, 1f) * (BandPixels - 1));
-        return new Vector2(across / BandWidth, 1f - (y / (BandPixels * Bands)));
+        var firstRow = 2f * MathF.Floor(bottom / (2f * BandHeight));
+        return new Vector2(across / BandWidth, -PatternMark - (Band(pattern) * BandStride) - ((up / BandHeight) - firstRow));
     }
 
     private static int Band(SurfacePattern pattern) => (int)pattern + 1;

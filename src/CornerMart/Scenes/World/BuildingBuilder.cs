@@ -5,9 +5,10 @@ using CornerMart.Platform;
 namespace CornerMart;
 
 /// <summary>
-/// Builds the base room and the annexes of the floor plan: per room a tiled floor, a ceiling, one merged mesh for its
-/// walls, corner posts and parapets (and, on the shop front, its dressing), one for its lights and one for its window
-/// glass, with a collider per straight wall; the store's name on the shop front's sign; and the stretches of wall the
+/// Builds the base room and the annexes of the floor plan: per room a tiled floor, a ceiling, a mesh for each straight
+/// wall with its parapet (and, on the shop front, its dressing) and one for its corner posts and linings, so that the
+/// renderer can leave out the walls behind the eye, one mesh for its lights and one for its window glass, with a
+/// collider per straight wall; the store's name on the shop front's sign; and the stretches of wall the
 /// expansions take away as objects of their own under the room that built them.
 /// </summary>
 internal static class BuildingBuilder
@@ -74,9 +75,11 @@ internal static class BuildingBuilder
         walls.tag = Solids.WallTag;
         var mesh = new MeshBuilder();
         var glass = new MeshBuilder();
-        foreach (var piece in pieces.Where(p => p.Owner == room.Stage && p.RemovedBy == 0))
+        foreach (var (piece, i) in pieces.Where(p => p.Owner == room.Stage && p.RemovedBy == 0).Select((p, i) => (p, i)))
         {
-            Wall(walls.transform, piece, mesh, glass);
+            var wall = new MeshBuilder();
+            Wall(walls.transform, piece, wall, glass);
+            WorldMaterials.Draw(WorldNode.Make($"Wall {i + 1}", walls.transform), wall.Build($"{node.name} wall {i + 1}"), materials.Surfaces);
         }
 
         using (mesh.Patterned(SurfacePattern.Plaster))
@@ -97,7 +100,10 @@ internal static class BuildingBuilder
             Lining(mesh, backing);
         }
 
-        WorldMaterials.Draw(walls, mesh.Build(node.name + " walls"), materials.Surfaces);
+        if (mesh.VertexCount > 0)
+        {
+            WorldMaterials.Draw(walls, mesh.Build(node.name + " walls"), materials.Surfaces);
+        }
         if (glass.VertexCount > 0)
         {
             WorldMaterials.Draw(WorldNode.Make("Glass", node.transform), glass.Build(node.name + " glass"), materials.Glass);
@@ -118,7 +124,7 @@ internal static class BuildingBuilder
         light.size = new Vector3(plan.Size.X + (2f * RoomLightMargin), height, plan.Size.Y + (2f * RoomLightMargin));
     }
 
-    // Adds a standing wall's model to the room's meshes and a collider for each stretch of it that blocks.
+    // Adds a standing wall's model to its mesh and the room's glass, and a collider for each stretch of it that blocks.
     private static void Wall(Transform walls, WallPiece piece, MeshBuilder mesh, MeshBuilder glass)
     {
         var at = Placement.At(piece.Middle).Rotated(0f, piece.Yaw, 0f);

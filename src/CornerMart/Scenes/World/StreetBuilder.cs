@@ -14,8 +14,10 @@ internal static class StreetBuilder
     private const float EdgeThickness = 0.2f;
     private const float GrassSize = 240f;
 
-    // The longest stretch of the town on the horizon that is one mesh, in metres.
+    // The longest stretch of the town on the horizon that is laid out from one seed, in metres, and how many stretches
+    // make one mesh: few draws for the horizon, yet pieces small enough to be left out where the store hides them.
     private const float SkylineStretch = 20f;
+    private const int SkylineStretchesPerMesh = 3;
     private static readonly Color Grass = new(0.45f, 0.62f, 0.32f);
 
     /// <summary>Builds the street under the root.</summary>
@@ -121,10 +123,17 @@ internal static class StreetBuilder
             var (at, length) = StorePlan.Skyline[r];
             var stretches = (int)MathF.Ceiling(length / SkylineStretch);
             var stretch = length / stretches;
-            for (var s = 0; s < stretches; s++)
+            for (var first = 0; first < stretches; first += SkylineStretchesPerMesh)
             {
-                var along = new MeshBuilder().Append(SkylineModels.Row(stretch, ((r + 1) * 16) + s), Placement.At((-length / 2f) + ((s + 0.5f) * stretch), 0f, 0f));
-                var town = new MeshBuilder().Append(along.Build("Skyline"), Placement.At(at.Position).Rotated(0f, at.Yaw, 0f));
+                var town = new MeshBuilder();
+                using (town.Within(Placement.At(at.Position).Rotated(0f, at.Yaw, 0f)))
+                {
+                    for (var s = first; s < Math.Min(stretches, first + SkylineStretchesPerMesh); s++)
+                    {
+                        town.Append(SkylineModels.Row(stretch, ((r + 1) * 16) + s), Placement.At((-length / 2f) + ((s + 0.5f) * stretch), 0f, 0f));
+                    }
+                }
+
                 var (blocks, windows) = MeshColorSplit.Split(town.Build("Skyline"), SkylineModels.LitWindow);
                 var node = WorldNode.Make("Skyline", street);
                 WorldMaterials.Draw(node, blocks, materials.Lit);

@@ -42,6 +42,19 @@ public class MeshBuilderTests
         }
     }
 
+    // A box turned in its placement leaves out its own sides: here its top and its front, which end up looking -X and +Z.
+    [Fact]
+    public void A_box_leaves_out_the_sides_it_is_told_to_and_keeps_the_others()
+    {
+        var mesh = new MeshBuilder().Box(Size, Paint, Placement.Identity.Rotated(0f, 0f, 90f), BoxSides.Top | BoxSides.Front).Build("box");
+
+        Assert.Equal(4 * 2, mesh.triangles.Length / 3);
+        var normals = mesh.normals.Select(n => Vector3.Round(n)).Distinct().ToList();
+        Assert.Equal(4, normals.Count);
+        Assert.DoesNotContain(-Vector3.UnitX, normals);
+        Assert.DoesNotContain(Vector3.UnitZ, normals);
+    }
+
     [Fact]
     public void Only_textured_parts_bring_texture_coordinates()
     {

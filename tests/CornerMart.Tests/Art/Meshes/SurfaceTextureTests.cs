@@ -28,48 +28,69 @@ public class SurfaceTextureTests
         Assert.Equal(255, Luminance(atlas, Pixel(new Vector2(0f, 1f - Tolerance))));
     }
 
-    // A patterned wall takes texture coordinates in metres whatever its size, cut into rows one band high, each of
-    // which stays inside its pattern's band of the picture.
+    // A patterned wall stays one quad whatever its height: its texture coordinates measure it in metres, and its
+    // corners name one band of the picture, which the renderer repeats up the face, sliding each repeat along.
     [Theory]
-    [InlineData(1f, 0.4f)]
-    [InlineData(7f, 3.5f)]
-    public void Patterned_faces_measure_their_pattern_in_metres_within_one_band_a_row(float length, float height)
+    [InlineData(1f, 0.4f, 0f)]
+    [InlineData(7f, 3.5f, 0f)]
+    [InlineData(14f, 3.5f, -9.3f)]
+    public void Patterned_faces_stay_whole_and_measure_their_pattern_in_metres(float length, float height, float bottom)
     {
         var b = new MeshBuilder();
         using (b.Patterned(SurfacePattern.Plaster))
         {
-            b.Quad(new Vector2(length, height), Color.white, Placement.At(0f, height / 2f, 0f));
+            b.Quad(new Vector2(length, height), Color.white, Placement.At(0f, bottom + (height / 2f), 0f));
         }
 
         var mesh = b.Build("wall");
-        Assert.Equal((int)MathF.Ceiling((height / SurfaceTexture.BandHeight) - Tolerance) * 2, mesh.triangles.Length / 3);
+        Assert.Equal(2, mesh.triangles.Length / 3);
         AssertMeasuredInMetres(mesh, SurfacePattern.Plaster);
+
+        // One band height up, the picture shows the same row of the band, slid along.
+        var low = SurfaceTexture.Uv(SurfacePattern.Plaster, 0.3f, bottom + 0.1f, bottom);
+        var high = SurfaceTexture.Uv(SurfacePattern.Plaster, 0.3f, bottom + 0.1f + SurfaceTexture.BandHeight, bottom);
+        var (near, far) = (PictureAt(low), PictureAt(high));
+        Assert.Equal(near.Y, far.Y, 4);
+        Assert.Equal(SurfaceTexture.RowShift / SurfaceTexture.BandWidth, far.X - near.X, 4);
     }
 
-    // The store's floor shows the tiles pattern at the same scale in every room, cut into strips one band deep.
+    // The store's floor shows the tiles pattern at the same scale in every room, in one quad.
     [Fact]
     public void The_floor_is_tiled_with_the_pattern_measured_in_metres()
     {
         var floor = StoreModels.FloorTiles(new Vector2(14f, 14f));
 
-        Assert.Equal(8 * 2, floor.triangles.Length / 3);
+        Assert.Equal(2, floor.triangles.Length / 3);
         AssertMeasuredInMetres(floor, SurfacePattern.FloorTiles);
     }
 
-    // Every edge is as long in the picture, counted in metres, as it is in the mesh, and every corner within the band.
+    // Every edge is as long in the pattern, counted in metres, as it is in the mesh, and every corner names the
+    // pattern's band.
     private static void AssertMeasuredInMetres(Mesh mesh, SurfacePattern pattern)
     {
-        var (top, bottom) = (SurfaceTexture.Uv(pattern, 0f, 0f).Y, SurfaceTexture.Uv(pattern, 0f, 1f).Y);
         for (var t = 0; t < mesh.triangles.Length; t += 3)
         {
             var (i, j) = (mesh.triangles[t], mesh.triangles[t + 1]);
             var metres = Vector3.Distance(mesh.vertices[i], mesh.vertices[j]);
             var across = MathF.Abs(mesh.uv[i].X - mesh.uv[j].X) * SurfaceTexture.BandWidth;
-            var down = MathF.Abs(mesh.uv[i].Y - mesh.uv[j].Y) / MathF.Abs(top - bottom) * SurfaceTexture.BandHeight;
-            Assert.Equal(metres, MathF.Sqrt((across * across) + (down * down)), 3);
+            var up = MathF.Abs(mesh.uv[i].Y - mesh.uv[j].Y) * SurfaceTexture.BandHeight;
+            Assert.Equal(metres, MathF.Sqrt((across * across) + (up * up)), 3);
         }
 
-        Assert.All(mesh.uv, uv => Assert.InRange(uv.Y, MathF.Min(top, bottom) - Tolerance, MathF.Max(top, bottom) + Tolerance));
+        Assert.All(mesh.uv, uv => Assert.Equal(BandOf(SurfaceTexture.Uv(pattern, 0f, 0f, 0f)), BandOf(uv)));
+    }
+
+    private static float BandOf(Vector2 uv) => MathF.Floor((-uv.Y - SurfaceTexture.PatternMark) / SurfaceTexture.BandStride);
+
+    // Where in the picture (from its bottom left) the renderer shows a pattern's texture coordinates, as the scene
+    // shader works it out: the band repeated up the face, half a pixel in from its edges, each repeat slid along.
+    private static Vector2 PictureAt(Vector2 uv)
+    {
+        var band = BandOf(uv);
+        var rows = -uv.Y - SurfaceTexture.PatternMark - (band * SurfaceTexture.BandStride);
+        var row = MathF.Floor(rows);
+        var y = (band * SurfaceTexture.BandPixels) + 0.5f + ((1f - (rows - row)) * (SurfaceTexture.BandPixels - 1));
+        return new Vector2(uv.X + (row * SurfaceTexture.RowShift / SurfaceTexture.BandWidth), 1f - (y / (SurfaceTexture.BandPixels * SurfaceTexture.Bands)));
     }
 
     private static IEnumerable<int> Band(SurfacePattern pattern)
@@ -83,7 +104,9 @@ public class SurfaceTextureTests
         }
     }
 
-    private static int Pixel(SurfacePattern pattern, float across, float down) => Pixel(SurfaceTexture.Uv(pattern, across, down));
+    // A point of a pattern, "down" (0 to 1) from the top of a band to its bottom.
+    private static int Pixel(SurfacePattern pattern, float across, float down) =>
+        Pixel(PictureAt(SurfaceTexture.Uv(pattern, across, (1f - down) * SurfaceTexture.BandHeight, 0f)));
 
     // The pixel the renderer samples nearest for a texture coordinate: rows read from the bottom up, repeating across.
     private static int Pixel(Vector2 uv)

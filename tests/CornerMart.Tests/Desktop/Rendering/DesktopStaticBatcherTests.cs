@@ -90,4 +90,21 @@ public class DesktopStaticBatcherTests : IDisposable
         Assert.DoesNotContain(batcher.Batches, b => b.Key.CellX == FarCell);
         Assert.False(batcher.Contains(other));
     }
+
+    // A wall along the whole room would stretch the batch of the small things in its cell over cells out of view.
+    [Fact]
+    public void A_renderer_wider_than_a_cell_merges_apart_from_the_small_ones_of_its_cell()
+    {
+        DesktopTestScene.Renderer("box", quad, new Vector3(1, 0, 1), true, lit);
+        DesktopTestScene.Renderer("another", quad, new Vector3(2, 0, 1), true, lit);
+        var wall = DesktopTestScene.Renderer("wall", quad, new Vector3(1.5f, 0, 1), true, lit);
+        wall.transform.localScale = new Vector3(3f * StaticBatcher.CellSize, 1f, 1f);
+
+        Update();
+
+        var inCell = batcher.Batches.Where(b => b.Key is { CellX: 0, Kind: MaterialKind.Lit }).ToList();
+        Assert.Equal(2, inCell.Count);
+        Assert.Equal(8, Assert.Single(inCell, b => !b.Key.Wide).Mesh.vertices.Length);
+        Assert.Equal(4, Assert.Single(inCell, b => b.Key.Wide).Mesh.vertices.Length);
+    }
 }

@@ -49,19 +49,21 @@ public sealed class StoreExteriorTests : IDisposable
         }
 
         Assert.DoesNotContain(panes, v => MathF.Abs(v.Z) < half - 0.01f);
-        var outside = WorldVertices(store.Find("Walls")!).Where(v => v.X < StorePlan.StreetFront - 0.4f).ToList();
+        var outside = store.Find("Walls")!.gameObject.GetComponentsInChildren<MeshRenderer>().SelectMany(r => WorldVertices(r.transform)).Where(v => v.X < StorePlan.StreetFront - 0.4f).ToList();
         Assert.NotEmpty(outside);
         Assert.All(outside, v => Assert.True(v.Y > 2.1f || v.Y < 0.02f, $"the shop front reaches out to {v} at head height"));
     }
 
-    // The base room and every annex, and every wall an expansion takes away, are topped by the parapet.
+    // Every straight wall of the base room and of every annex, and every wall an expansion takes away, is topped by the parapet.
     [Fact]
     public void Every_room_and_every_wall_section_wears_the_parapet()
     {
         var top = StoreModels.WallHeight + ShopFrontModels.ParapetHeight;
         var rooms = new[] { root.Find("Store")! }.Concat(layout.unExpansionLevels.Select(a => a.transform)).ToList();
         Assert.Equal(StorePlan.Rooms.Length, rooms.Count);
-        Assert.All(rooms, room => Assert.Equal(top, WorldVertices(room.Find("Walls")!).Max(v => v.Y), 3));
+        var walls = rooms.SelectMany(room => room.Find("Walls")!.gameObject.GetComponentsInChildren<MeshRenderer>(true)).ToList();
+        Assert.True(walls.Count > StorePlan.Rooms.Length * 2, $"{walls.Count} wall meshes for {StorePlan.Rooms.Length} rooms");
+        Assert.All(walls, wall => Assert.Equal(top, WorldVertices(wall.transform).Max(v => v.Y), 3));
         Assert.All(layout.expansionLevels, section => Assert.Equal(top, WorldVertices(section.transform).Max(v => v.Y), 3));
     }
 
