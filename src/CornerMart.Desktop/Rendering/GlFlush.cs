@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace CornerMart.Desktop;
 
 /// <summary>
@@ -9,7 +7,7 @@ namespace CornerMart.Desktop;
 /// </summary>
 internal static unsafe class GlFlush
 {
-    private static readonly delegate* unmanaged<void> Function = Find();
+    private static readonly delegate* unmanaged<void> Function = (delegate* unmanaged<void>)GlLibrary.Find("glFlush");
 
     /// <summary>Flushes the current GL context, when the GL library was found.</summary>
     public static void Now()
@@ -18,19 +16,5 @@ internal static unsafe class GlFlush
         {
             Function();
         }
-    }
-
-    private static delegate* unmanaged<void> Find()
-    {
-        string[] libraries = ["libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"];
-        foreach (var name in libraries)
-        {
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glFlush", out var export))
-            {
-                return (delegate* unmanaged<void>)export;
-            }
-        }
-
-        return null;
     }
 }

@@ -21,10 +21,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>
     /// Up to how many pixels per rasteriser thread the sky is drawn first, over the whole screen; beyond, it goes in
     /// behind the building. Shading a pixel of sky costs the software rasteriser about 20 ns: drawn first, the threads
-    /// do it while the main thread works out the draw list, which keeps them busy instead of idle; with too few of them
-    /// it would hold up the building.
+    /// do it while the main thread works out the draw list and sends the first batches, which keeps them busy instead
+    /// of idle; with too few of them it holds up the building. Measured with 14 threads: 800x600 (34,000 a thread) is
+    /// faster with the sky first, 1280x720 (66,000) with it behind.
     /// </summary>
-    public const int SkyFirstPixelsPerThread = 115_000;
+    public const int SkyFirstPixelsPerThread = 50_000;
 
     /// <summary>
     /// How many of the nearest static batches go to the rasteriser's threads on their own, before the rest of the

@@ -9,9 +9,9 @@ namespace CornerMart.Desktop;
 /// rasteriser pays for every layer of every translucent, filtered UI pixel, at the very end of the frame; from the
 /// texture it is one unfiltered layer, over only the cells of the screen the UI touches. The texture is drawn again
 /// after the UI has drawn something differently. It holds colours premultiplied by coverage, so that blending it gives
-/// what drawing the layers straight onto the view would. It owns the texture.
+/// what drawing the layers straight onto the view would. It owns the texture and the copy it blends from.
 /// </summary>
-internal sealed class HudCache : IDisposable
+internal sealed unsafe class HudCache : IDisposable
 {
     /// <summary>The side in pixels of the cells of the screen the blended layer covers.</summary>
     public const int CellSize = 16;
@@ -22,6 +22,11 @@ internal sealed class HudCache : IDisposable
     private readonly List<(int X0, int Y0, int X1, int Y1)> covered = [];
     private bool[] cells = [];
     private RenderTexture2D target;
+
+    // A plain copy of the target's picture, which is what gets blended (see GlTextureCopy); the target's own texture
+    // only where the copy could not be made.
+    private uint copy;
+    private uint shown;
     private bool stale = true;
     private bool failed;
 
@@ -68,6 +73,12 @@ internal sealed class HudCache : IDisposable
             Raylib.UnloadRenderTexture(target);
             target = default;
         }
+
+        if (copy != 0)
+        {
+            Rlgl.UnloadTexture(copy);
+            copy = 0;
+        }
     }
 
     private void Resize(int width, int height)
@@ -83,6 +94,9 @@ internal sealed class HudCache : IDisposable
         }
 
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        copy = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.TextureParameters(copy, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
+        Rlgl.TextureParameters(copy, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
     }
 
     private void Redraw(UIRecording recording, ScreenFit fit)
@@ -94,6 +108,7 @@ internal sealed class HudCache : IDisposable
         recording.Replay(fit, target.Texture.Height);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Raylib.EndTextureMode();
+        shown = copy != 0 && GlTextureCopy.Copy(target.Id, copy, target.Texture.Width, target.Texture.Height) ? copy : target.Texture.Id;
         FindCovered(recording.Corners);
     }
 
@@ -154,7 +169,7 @@ internal sealed class HudCache : IDisposable
         var (width, height) = ((float)target.Texture.Width, (float)target.Texture.Height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        Rlgl.SetTexture(target.Texture.Id);
+        Rlgl.SetTexture(shown);
         Rlgl.CheckRenderBatchLimit(covered.Count * 4);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);

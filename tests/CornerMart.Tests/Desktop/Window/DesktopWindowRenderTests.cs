@@ -16,11 +16,11 @@ public class DesktopWindowRenderTests : IDisposable
         game.Dispose();
     }
 
-    // On machines with fewer than 18 rasteriser threads the larger window has the sky drawn behind the building, and
-    // the smaller has it drawn first: both orders must give the same picture.
+    // On machines with 11 to 18 rasteriser threads the larger window has the sky drawn behind the building, and the
+    // smaller has it drawn first: both orders must give the same picture.
     [WindowTheory]
+    [InlineData(960, 540)]
     [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
     public void A_frame_shows_the_boxes_on_their_sides_with_an_outline_under_a_day_sky_and_the_hud_on_top(int width, int height)
     {
         DesktopTestScene.CameraAtOrigin();
