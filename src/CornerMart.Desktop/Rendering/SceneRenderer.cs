@@ -107,8 +107,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawOpaque(viewProjection, eye, sun, skyFirst);
         DrawShades();
 
-        // The rasteriser's threads draw the opaque geometry while the texts, glass and HUD are prepared.
-        GlFlush.Now();
+        // With the sky first, the rasteriser's threads draw the opaque geometry while the texts, glass and HUD are
+        // prepared. With the sky behind they are still busy with it: one more flush would only cost the main thread
+        // the threads' wake-up and a new scene (1280x720: 2.8x the floor without it, 3.05x with it).
+        if (skyFirst)
+        {
+            GlFlush.Now();
+        }
+
         DrawOutlines(viewProjection, width, height);
         texts.Draw(RenderScene.textMeshes, occlusion, viewProjection, eye);
         DrawTransparent();
