@@ -53,10 +53,11 @@ internal static class BenchHost
         var driver = FrameDriver.Fixed(window);
         for (var i = 0; i < WarmUpFrames; i++)
         {
+            BenchView.Step(options.View);
             driver.Step();
         }
 
-        var (frames, floor) = TimeFrames(driver, window, options.Frames ?? WindowFrames);
+        var (frames, floor) = TimeFrames(driver, window, options.Frames ?? WindowFrames, options.View);
 
         // An extra frame for the picture, so that saving it is not timed.
         var pictureSaved = options.Screenshot is not { } path || driver.Step(path);
@@ -82,7 +83,7 @@ internal static class BenchHost
         }
     }
 
-    private static (BenchFrames Frames, FrameSamples Floor) TimeFrames(FrameDriver driver, GameWindow window, int count)
+    private static (BenchFrames Frames, FrameSamples Floor) TimeFrames(FrameDriver driver, GameWindow window, int count, string view)
     {
         var frames = new BenchFrames(count);
         var floor = new FrameSamples(count / 2);
@@ -94,6 +95,7 @@ internal static class BenchHost
                 TimeFloor(window, floor, BlockFrames / 2);
             }
 
+            BenchView.Step(view);
             var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             driver.Simulate();

@@ -119,7 +119,7 @@ public class CommandLineTests
     [InlineData("--screenshot needs a window, so it cannot be combined with --until-expanded.", "--until-expanded", "--screenshot", "a.png")]
     [InlineData("--until-expanded cannot be combined with --frames, --bench or --soak.", "--until-expanded", "--frames", "5")]
     [InlineData("--career-chart and --days belong to --until-expanded.", "--days", "3")]
-    [InlineData("--view must be one of bench, front-day, front-dusk, front-night, crowd, cabinet, fridge, shelf.", "--bench", "--view", "roof")]
+    [InlineData("--view must be one of bench, front-day, front-dusk, front-night, crowd, cabinet, fridge, shelf, turning.", "--bench", "--view", "roof")]
     [InlineData("--view belongs to --bench.", "--view", "crowd")]
     [InlineData("--smooth-edges belongs to --bench.", "--smooth-edges")]
     [InlineData("--days must be a positive whole number.", "--until-expanded", "--days", "0")]
