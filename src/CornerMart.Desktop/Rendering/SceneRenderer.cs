@@ -117,7 +117,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         DrawOutlines(viewProjection, width, height);
         texts.Draw(RenderScene.textMeshes, occlusion, viewProjection, eye);
-        DrawTransparent();
+        DrawBlended(drawList.Transparent);
         RestoreState();
         return viewProjection;
     }
@@ -195,10 +195,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    // Over the opaque surfaces, testing depth without writing it, so that shades lying on one another all show.
+    // Over the opaque surfaces; the depth mask and blending go back as the outlines expect them.
     private void DrawShades()
     {
-        if (drawList.Shades.Count == 0)
+        DrawBlended(drawList.Shades);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+    }
+
+    // Blended over what is drawn, testing depth without writing it, so that shades lying on one another all show and
+    // glass further off shows through nearer glass.
+    private void DrawBlended(IReadOnlyList<DrawItem> items)
+    {
+        if (items.Count == 0)
         {
             return;
         }
@@ -206,9 +215,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
-        DrawAll(drawList.Shades, 0, drawList.Shades.Count);
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableColorBlend();
+        boundMaterial = null;
+        boundTexture = uint.MaxValue;
+        DrawAll(items, 0, items.Count);
     }
 
     private void DrawOutlines(Matrix4x4 viewProjection, int width, int height)
@@ -233,21 +242,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         Rlgl.SetCullFace(CullBack);
-    }
-
-    private void DrawTransparent()
-    {
-        if (drawList.Transparent.Count == 0)
-        {
-            return;
-        }
-
-        Rlgl.EnableColorBlend();
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        Rlgl.DisableDepthMask();
-        boundMaterial = null;
-        boundTexture = uint.MaxValue;
-        DrawAll(drawList.Transparent, 0, drawList.Transparent.Count);
     }
 
     // Index loops: enumerating through the list interface would allocate every frame.
